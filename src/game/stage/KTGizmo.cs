@@ -1,0 +1,58 @@
+namespace Trevost.Game;
+
+/// <summary>Shapes for the stage designer's map, built from straight lines in the outline's current colour.</summary>
+public static class KTGizmo
+{
+    /// <summary>What the camera shows of the field at normal zoom.</summary>
+    public static readonly Vec2 ViewSize = new(6.4f, 3.6f);
+
+    const float CrossLength = 0.1f;
+
+    public static void DrawRect(this Outline draw, Rect rect)
+    {
+        Vec2 topLeft = new(rect.XMin, rect.YMax), bottomRight = new(rect.XMax, rect.YMin);
+        draw.Line(rect.Min, bottomRight);
+        draw.Line(rect.Min, topLeft);
+        draw.Line(topLeft, rect.Max);
+        draw.Line(bottomRight, rect.Max);
+    }
+
+    public static void DrawRect(this Outline draw, Vec2 center, Vec2 size) => draw.DrawRect(Rect.FromCenter(center, size));
+
+    public static void DrawCircle(this Outline draw, Vec2 center, float radius, int count = 20) =>
+        DrawArc(draw, center, radius, 0f, 360f, count);
+
+    public static void DrawCrossLine(this Outline draw, Vec2 center, float length)
+    {
+        draw.Line(center + Vec2.Down * length, center + Vec2.Up * length);
+        draw.Line(center + Vec2.Left * length, center + Vec2.Right * length);
+    }
+
+    public static void DrawCircularSector(this Outline draw, Vec2 center, Vec2 direction, float radius, float angle, int count)
+    {
+        if (radius < 0f) return;
+
+        float from = direction.Heading + angle / 2f;
+        draw.Line(center, center + Vec2.FromAngle(from - angle) * radius);
+        draw.Line(center, center + Vec2.FromAngle(from) * radius);
+        DrawArc(draw, center, radius, from, -angle, Math.Max(count, 1));
+    }
+
+    /// <summary>The shape of a position spec; the kinds that depend on a unit have none.</summary>
+    public static void DrawPosition(this Outline draw, PosType type, Vec2 center, Vec2 size)
+    {
+        switch (type)
+        {
+            case PosType.Point: draw.DrawCrossLine(center, CrossLength); break;
+            case PosType.Circle: draw.DrawCircle(center, size.X); break;
+            case PosType.Rect: draw.DrawRect(center, size * 2f); break;
+        }
+    }
+
+    static void DrawArc(Outline draw, Vec2 center, float radius, float from, float sweep, int count)
+    {
+        for (int i = 0; i < count; i++) draw.Line(Corner(i), Corner(i + 1));
+
+        Vec2 Corner(int index) => center + Vec2.FromAngle(from + sweep * index / count) * radius;
+    }
+}
