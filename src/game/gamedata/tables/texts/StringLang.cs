@@ -1,0 +1,7 @@
+namespace Trevost.Game;
+
+/// <summary>Texts of one language.</summary>
+public sealed class StringLang
+{
+    public List<string> list = [];
+}

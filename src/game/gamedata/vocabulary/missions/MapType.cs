@@ -1,0 +1,11 @@
+namespace Trevost.Game;
+
+/// <summary>The landscape of a mission.</summary>
+public enum MapType
+{
+    Forest,
+    City,
+    Wasteland,
+    Beach,
+    Sea,
+}

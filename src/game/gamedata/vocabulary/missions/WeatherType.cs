@@ -1,0 +1,9 @@
+namespace Trevost.Game;
+
+/// <summary>The weather of a mission.</summary>
+public enum WeatherType
+{
+    Fine,
+    Rain,
+    Cloudy,
+}
