@@ -1,0 +1,88 @@
+namespace Trevost.Engine;
+
+/// <summary>Loads all content and gathers what is wrong with it. Loading goes on past a problem, so one run finds them all.</summary>
+public sealed class ContentCheck
+{
+    /// <summary>In this order, so that a piece which only works inside another is built there first, and not again alone.</summary>
+    static readonly string[] treeFolders = ["scenes", "stages", "screens", "templates"];
+
+    readonly SortedSet<string> problems = new(StringComparer.Ordinal);
+
+    ContentCheck() { }
+
+    public int FileCount { get; private set; }
+
+    /// <summary>Each as "file:line: what, and how to mend it".</summary>
+    public IReadOnlyCollection<string> Problems => problems;
+
+    /// <summary>Needs a started <see cref="Host"/>.</summary>
+    public static ContentCheck Run()
+    {
+        var check = new ContentCheck();
+        Log.Written += check.Collect;
+        try
+        {
+            Assets.Reset();
+            check.BuildEverything();
+        }
+        finally
+        {
+            Log.Written -= check.Collect;
+        }
+        return check;
+    }
+
+    internal static void Report(ContentException problem) => Log.Error(problem.Message);
+
+    /// <summary>Does one piece of loading; if its content is faulty, reports that and carries on without it.</summary>
+    internal static void Attempt(Action load)
+    {
+        try
+        {
+            load();
+        }
+        catch (ContentException problem)
+        {
+            Report(problem);
+        }
+    }
+
+    void BuildEverything()
+    {
+        var inherited = new HashSet<string>();
+        var names = new List<string>();
+        foreach (string file in treeFolders.SelectMany(Definitions.FilesIn))
+        {
+            FileCount++;
+            Attempt(() =>
+            {
+                names.AddRange(Definitions.NamesIn(file));
+                CollectBases(Definitions.Read(file)!, inherited);
+            });
+        }
+
+        foreach (string name in names.Where(name => !inherited.Contains(name)))
+        {
+            if (name.StartsWith("stages/") || !Definitions.Used.Contains(name)) Assets.Template(name);
+        }
+    }
+
+    static void CollectBases(YamlMap map, HashSet<string> into)
+    {
+        foreach (var (key, value) in map.Entries)
+        {
+            if (value is YamlMap inner) CollectBases(inner, into);
+            if (key.Text != "from" || value.HasParameters) continue;
+
+            foreach (var name in value.AsItems().OfType<YamlText>().Where(name => name.Text is [>= 'a' and <= 'z', ..]))
+            {
+                Attempt(() => into.Add(Definitions.Resolve(name).Name));
+            }
+        }
+    }
+
+    void Collect(LogLevel level, string line)
+    {
+        if (level == LogLevel.Error) problems.Add(line);
+    }
+}

@@ -1,0 +1,137 @@
+namespace Trevost.Engine;
+
+/// <summary>Builds a definition's tree outside the scene: first every node and component, then the members that link them.</summary>
+sealed class TreeBuilder
+{
+    const int DeepestTree = 64;
+
+    readonly NodeIndex index = new();
+    readonly List<(Component Component, YamlMap Members)> unset = [];
+    readonly List<(Node Node, Vec2 Offset)> steps = [];
+
+    public TreeBuilder(Definition definition)
+    {
+        var map = new YamlMap(definition.Value.Place, []);
+        ContentCheck.Attempt(() => map = definition.Value.AsMap());
+        Root = Build(Path.GetFileName(definition.Name), new NodeRecipe([map], Parameters.None), null, 0);
+    }
+
+    public Node Root { get; }
+
+    public void SetMembers()
+    {
+        foreach (var (component, members) in unset)
+        {
+            new ValueReader(component.Node, index).SetMembers(component, members);
+            Wire(component, members);
+        }
+        foreach (var (node, offset) in steps)
+        {
+            if (node.Get<UiRect>() is { } rect) rect.AnchoredPosition += offset;
+            else node.LocalPosition += offset;
+        }
+    }
+
+    Node Build(string name, NodeRecipe recipe, Node? parent, int depth)
+    {
+        var node = new Node(name, parent, isLoose: true) { Source = recipe.Place, Layer = parent?.Layer ?? 0 };
+        foreach (var (key, value) in recipe.Settings) ContentCheck.Attempt(() => ApplySetting(node, key, value));
+        index.Add(node.Name, node);
+
+        foreach (var (type, suffix, members) in recipe.Components)
+        {
+            ContentCheck.Attempt(() =>
+            {
+                if (type.IsAbstract) throw members.Problem($"{type.Name} is only a base class; name one of its subclasses");
+
+                unset.Add(((suffix == "" ? node.Get(type) : null) ?? node.Add(type), members));
+            });
+        }
+        foreach (var (childName, layers) in recipe.Children)
+        {
+            ContentCheck.Attempt(() => BuildChild(childName, layers, recipe.Parameters, node, depth + 1));
+        }
+        return node;
+    }
+
+    void BuildChild(string name, List<YamlMap> layers, Parameters outer, Node parent, int depth)
+    {
+        if (depth > DeepestTree) throw layers[^1].Problem("this node holds itself; break the circle of \"from\"");
+
+        if (Last(layers, "repeat", outer) is not { } repeat)
+        {
+            Build(name, new NodeRecipe(layers, outer), parent, depth);
+            return;
+        }
+
+        var step = Last(layers, "step", outer) is { } given ? ValueReader.Plain<Vec2>(given) : Vec2.Zero;
+        var items = (repeat as YamlList)?.Items;
+        for (int i = 0, count = items?.Count ?? ValueReader.Plain<int>(repeat); i < count; i++)
+        {
+            var counters = new Parameters(outer);
+            counters.Offer("i", new YamlText(repeat.Place, $"{i}"));
+            counters.Offer("n", new YamlText(repeat.Place, $"{i + 1}"));
+
+            var node = Build($"{name}-{i}", new NodeRecipe(layers, counters, items is null ? null : Repetition(items[i])), parent, depth);
+            index.AddRepeated(name, node);
+            if (step != Vec2.Zero) steps.Add((node, step * i));
+        }
+    }
+
+    static YamlValue? Last(List<YamlMap> layers, string key, Parameters parameters) =>
+        layers.FindLast(layer => layer[key] is not null) is { } found ? parameters.Fill(found[key]!) : null;
+
+    /// <summary>One item of a <c>repeat:</c> list: a position, a map of parameters, or a text that becomes $item.</summary>
+    static YamlMap Repetition(YamlValue item) => item switch
+    {
+        YamlList => YamlMap.Of(new YamlText(item.Place, "at"), item),
+        YamlMap => YamlMap.Of(new YamlText(item.Place, "with"), item),
+        _ => Repetition(YamlMap.Of(new YamlText(item.Place, "item"), item)),
+    };
+
+    static void ApplySetting(Node node, string key, YamlValue value)
+    {
+        switch (key)
+        {
+            case "name": node.Name = value.AsText(); break;
+            case "active": node.SetActive(ValueReader.Plain<bool>(value)); break;
+            case "tag": node.Tag = value.AsText(); break;
+            case "layer": node.Layer = Layers.Resolve(value); break;
+            case "at": node.LocalPosition = ValueReader.Plain<Vec3>(value); break;
+            case "rotation": node.LocalRotation = ValueReader.Plain<float>(value); break;
+            case "scale": node.LocalScale = ValueReader.Scale(value); break;
+        }
+    }
+
+    /// <summary>Fills the reference fields that content left out from descendants of the same name, and reports the rest.</summary>
+    void Wire(Component component, YamlMap written)
+    {
+        var missing = new List<string>();
+        foreach (var member in AuthoredMember.Of(component.GetType()))
+        {
+            if (!member.IsField || written[member.Name] is not null) continue;
+
+            if (ValueReader.ElementOf(member.Type) is { } element && element.IsSubclassOf(typeof(SceneObject)))
+            {
+                var group = index.Below(component.Node, member.Name, repeated: true).Select(node => NodeIndex.View(node, element)).ToList();
+                if (group.Count > 0 && !group.Contains(null)) member.Set(component, ValueReader.Collection(member.Type, group));
+            }
+            else if (member.Type.IsSubclassOf(typeof(SceneObject))
+                && index.Below(component.Node, member.Name, repeated: false) is [var namesake]
+                && NodeIndex.View(namesake, member.Type) is { } match)
+            {
+                member.Set(component, match);
+            }
+            else if (member.IsRequired && member.Get(component) is null)
+            {
+                if (component.Node.Get(member.Type) is { } sibling && sibling != component) member.Set(component, sibling);
+                else missing.Add($"{member.Name} ({member.Type.Name})");
+            }
+        }
+
+        if (missing.Count == 0) return;
+
+        ContentCheck.Report(written.Problem(
+            $"{component.GetType().Name} of {component.Node.Path} lacks {string.Join(", ", missing)}; set each, or add a child of its name"));
+    }
+}

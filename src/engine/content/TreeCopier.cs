@@ -1,0 +1,127 @@
+using System.Collections;
+
+namespace Trevost.Engine;
+
+/// <summary>Copies a tree's authored members. References inside the tree point into the copy; those to the outside stay.</summary>
+sealed class TreeCopier
+{
+    /// <summary>Plain objects nested deeper than this are taken to form a circle, and are shared.</summary>
+    const int DeepestRecord = 6;
+
+    static readonly Stack<TreeCopier> spare = [];
+    static readonly Dictionary<Type, bool> sharedTypes = [];
+
+    readonly Dictionary<SceneObject, SceneObject> copies = [];
+    readonly List<(Component Original, Component Copy)> components = [];
+
+    /// <summary>The copy is in the tree, but not active yet.</summary>
+    public static Node CopyUnder(Node original, Node? parent)
+    {
+        var copier = spare.TryPop(out var idle) ? idle : new TreeCopier();
+        var root = copier.CopyNodes(original, null);
+        foreach (var (from, to) in copier.components) copier.CopyMembers(from, to, 0);
+
+        copier.copies.Clear();
+        copier.components.Clear();
+        spare.Push(copier);
+        root.EnterScene(parent);
+        return root;
+    }
+
+    Node CopyNodes(Node original, Node? parent)
+    {
+        var copy = new Node(original.Name, parent, isLoose: true)
+        {
+            Tag = original.Tag,
+            Layer = original.Layer,
+            Source = original.Source,
+            LocalPosition = original.LocalPosition,
+            LocalRotation = original.LocalRotation,
+            LocalScale = original.LocalScale,
+        };
+        copy.SetActive(original.ActiveSelf);
+        copies[original] = copy;
+
+        for (int i = 0; i < original.Components.Count; i++)
+        {
+            var component = original.Components[i];
+            components.Add((component, copy.Attach(component.Kind)));
+            copies[component] = components[^1].Copy;
+        }
+        for (int i = 0; i < original.ChildCount; i++) CopyNodes(original.Children[i], copy);
+        return copy;
+    }
+
+    void CopyMembers(object from, object to, int depth)
+    {
+        foreach (var member in AuthoredMember.Of(from.GetType()))
+        {
+            // Listeners that code has attached belong to the original alone.
+            if (!member.IsCopied || member.Type.IsSubclassOf(typeof(Delegate))) continue;
+
+            member.Set(to, CopyValue(member.Get(from), depth));
+        }
+    }
+
+    object? CopyValue(object? value, int depth)
+    {
+        if (value is null || IsShared(value.GetType())) return value;
+
+        return value switch
+        {
+            SceneObject reference => Redirect(reference),
+            SignalBase signal => CopySignal(signal),
+            Array array => CopyItems((Array)array.Clone(), depth),
+            IList list => CopyItems((IList)Activator.CreateInstance(list.GetType(), list)!, depth),
+            IEnumerable => Activator.CreateInstance(value.GetType(), value),
+            _ => CopyRecord(value, depth),
+        };
+    }
+
+    SceneObject Redirect(SceneObject reference) => copies.GetValueOrDefault(reference, reference);
+
+    IList CopyItems(IList items, int depth)
+    {
+        if (IsShared(ValueReader.ElementOf(items.GetType())!)) return items;
+
+        for (int i = 0; i < items.Count; i++) items[i] = CopyValue(items[i], depth);
+        return items;
+    }
+
+    object CopyRecord(object record, int depth)
+    {
+        if (depth >= DeepestRecord) return record;
+
+        // Reading a struct member has boxed a copy already.
+        object copy = record.GetType().IsValueType ? record : Activator.CreateInstance(record.GetType())!;
+        CopyMembers(record, copy, depth + 1);
+        return copy;
+    }
+
+    SignalBase CopySignal(SignalBase signal)
+    {
+        var copy = (SignalBase)Activator.CreateInstance(signal.GetType())!;
+        foreach (var binding in signal.Bindings)
+        {
+            copy.Bindings.Add(binding with
+            {
+                Origin = (Node)Redirect(binding.Origin),
+                Target = binding.Target is null ? null : Redirect(binding.Target),
+                Arguments = (object?[])CopyValue(binding.Arguments, 0)!,
+            });
+        }
+        return copy;
+    }
+
+    /// <summary>Whether a value of the type holds nothing that a copy needs its own of.</summary>
+    static bool IsShared(Type type)
+    {
+        if (sharedTypes.TryGetValue(type, out bool known)) return known;
+
+        return sharedTypes[type] = type.IsValueType
+            ? AuthoredMember.Of(type).All(member => member.Type.IsValueType || member.Type == typeof(string))
+            : type == typeof(string) || type == typeof(Sprite) || type == typeof(SoundClip)
+                || type.IsDefined(typeof(SharedAttribute), inherit: true)
+                || !(type.IsAssignableTo(typeof(SceneObject)) || type.IsArray || type.IsAbstract || type.GetConstructor([]) is not null);
+    }
+}
