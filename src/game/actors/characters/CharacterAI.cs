@@ -1,0 +1,4 @@
+namespace Trevost.Game;
+
+/// <summary>Marks a template as computer-driven.</summary>
+public sealed class CharacterAI : Component;
