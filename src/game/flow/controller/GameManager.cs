@@ -1,0 +1,122 @@
+namespace Trevost.Game;
+
+/// <summary>
+/// The game controller: it starts the game, owns its state and runs the frame loop of a mission. Its other duties (squads,
+/// battlefield queries, results, the profile) each have a file of their own.
+/// </summary>
+[Order(-100)]
+public sealed partial class GameManager : Component
+{
+    const float inchToCm = 2.54f;
+    const int DefaultFrameRate = 60;
+    const float IdleSecondsBeforeWaitMode = 5f;
+
+    /// <summary>The frame rates that the profile's frame type chooses from.</summary>
+    static readonly int[] FrameRates = [30, 60, 120];
+
+    bool isUserControlIdle;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        uiManager.SetActive(true);
+        SetDragThreshold();
+        if (objTest != null) objTest.SetActive(false);
+        Time.FrameRate = DefaultFrameRate;
+    }
+
+    protected override void OnStart()
+    {
+        Log.Info("Start Game Manager");
+        try
+        {
+            StartGame();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            uiManager.canvasMessage.OnMessage("Error", $"Data Load Error{failure.Message}\n{failure.StackTrace}", null);
+        }
+    }
+
+    void StartGame()
+    {
+        DataManager.instance.LoadData();
+        SkillManager.instance.InitWeaponData();
+        LocalStoreLoad();
+
+        if (userInfo.language is 0 or SystemLanguage.Unknown)
+            userInfo.language = App.IsKoreanDevice ? SystemLanguage.Korean : SystemLanguage.English;
+        gameOption.SetLanguage(userInfo.language);
+        gameOption.SetControlSetting(userInfo.controlSetting);
+
+        GoState(GameState.Title);
+        if (userInfo.frameType >= 0 && userInfo.frameType < FrameRates.Length) Time.FrameRate = FrameRates[userInfo.frameType];
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasReleased(Key.Escape)) OnEscape();
+        if (gameState != GameState.Play || currentStage == null) return;
+
+        UpdateWallFade();
+        if (waitVehicle != null && gameOption.IsControlMode(ControlMode.Character)) uiManager.UpdateWaitVehicleHP(waitVehicle);
+
+        playTime += Time.Delta;
+        if (questTime > 0f) questTime = MathF.Max(0f, questTime - Time.Delta);
+
+        UpdateSquad();
+        UpdateIdleWait();
+    }
+
+    protected override void OnLateUpdate() => SaveIfPending();
+
+    void SaveIfPending()
+    {
+        if (isUserSave) LocalStoreSave();
+    }
+
+    void UpdateIdleWait()
+    {
+        var unit = GetCurrentPlayCharacter();
+        var isIdle = !Input.AnyHeld && (unit == null || !unit.IsMove());
+        if (!isIdle)
+        {
+            if (isUserControlIdle) gameOption.CancelCall(gameOption.WaitMode);
+            gameOption.IsWaitMode = false;
+        }
+        else if (!isUserControlIdle)
+        {
+            gameOption.CallLater(gameOption.WaitMode, IdleSecondsBeforeWaitMode);
+        }
+        isUserControlIdle = isIdle;
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+        {
+            Log.Info("Game pause");
+            if (gameState == GameState.Play && !uiManager.panelDialogue.ActiveSelf) uiManager.panelMap.Open(true);
+            return;
+        }
+
+        Log.Info("Game pause End ");
+        ResetControl();
+        UpdateTime();
+        SoundManager.instance.ResetAudio();
+    }
+
+    protected override void OnDestroy()
+    {
+        isDestroy = true;
+        Log.Info("GameManager Destroy");
+    }
+
+    protected override void OnAppQuit()
+    {
+        SaveIfPending();
+        isDestroy = true;
+        Log.Info("On Application Quit GameManager");
+    }
+}

@@ -1,0 +1,28 @@
+namespace Trevost.Game;
+
+/// <summary>The on-screen log of the test mode, which empties itself.</summary>
+public sealed class DebugManager : Component
+{
+    public static DebugManager instance = null!;
+
+    public Node panelLog = null!;
+    public Label textLog = null!;
+    public float delayClearLog = 5f;
+
+    public static DebugManager Instance() => instance;
+
+    protected override void OnCreate() => instance = this;
+
+    public static void AddLog(string str)
+    {
+        if (instance == null) return;
+
+        Log.Info(str);
+        instance.textLog.Text += $"{str}\n";
+        instance.CallLater(instance.ClearLog, instance.delayClearLog);
+    }
+
+    public void ClearLog() => textLog.Text = "";
+
+    public void ToggleLog(Toggle toggle) => panelLog.SetActive(toggle.IsOn);
+}

@@ -1,0 +1,167 @@
+namespace Trevost.Game;
+
+// Boarding and leaving vehicles.
+public sealed partial class GameManager
+{
+    const float BoardingSlack = 0.01f;
+
+    public bool IsVehicle(int squadIndex) => GetSquad(squadIndex)?.vehicle != null;
+
+    public bool IsCurrentVehicle(Character? character) =>
+        currentVehicle != null && character == currentVehicle && currentVehicle.driver == currentPlayer;
+
+    /// <summary>Offers the leader a parked vehicle that he has walked into.</summary>
+    public void SetWaitVehicle(Vehicle v, bool isFieldButton)
+    {
+        waitVehicle = v;
+        uiManager.SetVehicleCheckButton(v, isFieldButton);
+    }
+
+    public void ClearWaitVehicle()
+    {
+        waitVehicle = null;
+        uiManager.ClearVehicleCheckUI();
+    }
+
+    /// <summary>The button that boards the offered vehicle, or leaves the driven one.</summary>
+    public void OnVehicle()
+    {
+        if (gameOption.IsControlMode(ControlMode.Character))
+        {
+            if (waitVehicle != null) WalkToBoard(waitVehicle);
+        }
+        else if (currentVehicle != null && CanBeLeft(currentVehicle))
+        {
+            currentVehicle.GoState(ObjectBase.State.GetOff);
+        }
+    }
+
+    static bool CanBeLeft(Vehicle vehicle) =>
+        vehicle.GetState() is ObjectBase.State.Idle or ObjectBase.State.Move or ObjectBase.State.Chase or ObjectBase.State.Attack
+            or ObjectBase.State.TakeOff or ObjectBase.State.LandIdle;
+
+    void WalkToBoard(Vehicle vehicle)
+    {
+        if (vehicle.CheckPlayEvent(PlayEvent.RunType.BoardingAttempt, vehicle.Node)) return;
+
+        ClearSquadMerge();
+        currentPlayer.SetToMove(vehicle.Position, ObjectBase.State.Chase);
+        playerToVehicle = currentPlayer;
+        StopRoutine(nameof(CheckVehicleIn));
+        StartRoutine(CheckVehicleIn());
+    }
+
+    public IEnumerator<Wait> CheckVehicleIn()
+    {
+        while (playerToVehicle != null && waitVehicle != null && !playerToVehicle.IsDie())
+        {
+            var reach = waitVehicle.checkSize + playerToVehicle.GetObjectSize() + BoardingSlack;
+            if (Vec3.Distance(playerToVehicle.Position, waitVehicle.Position) <= reach)
+            {
+                OnVehicleIn();
+                break;
+            }
+            yield return Wait.Frame;
+        }
+        EndBoarding();
+    }
+
+    void EndBoarding()
+    {
+        playerToVehicle = null;
+        ClearWaitVehicle();
+    }
+
+    /// <summary>Seats the squad of <see cref="playerToVehicle"/> in <see cref="waitVehicle"/> and takes the wheel.</summary>
+    public void OnVehicleIn()
+    {
+        var (soldier, vehicle) = (playerToVehicle, waitVehicle);
+        if (soldier == null || vehicle == null || vehicle.driver != null)
+        {
+            EndBoarding();
+            return;
+        }
+
+        soldier.MoveStop();
+        ClearTarget();
+        Crew(vehicle, soldier);
+        TakeTheWheel(vehicle, soldier);
+        EndBoarding();
+        vehicle.CheckPlayEvent(PlayEvent.RunType.OnBoardVehicle, vehicle.Node);
+    }
+
+    void Crew(Vehicle vehicle, Player driver)
+    {
+        if (!vehicle.IsPlayOption(ObjectBase.PlayOption.StartInit)) vehicle.StartInit();
+        var squad = driver.GetSquad();
+        foreach (var member in squad.members) vehicle.AddPassenger(member);
+
+        vehicle.Enabled = true;
+        touchPadShoot.RemoveOption(SwipeControl.Option.Hold);
+        currentVehicle = vehicle;
+        vehicle.driver = driver;
+        vehicle.UpdateLamp(ObjectBase.State.Idle);
+        vehicle.AddOption(ObjectBase.Option.ControlUnit);
+        squad.vehicle = vehicle;
+        currentStage.AddPlayerVehicle(vehicle);
+    }
+
+    void TakeTheWheel(Vehicle vehicle, Player driver)
+    {
+        if (vehicle.IsFieldType(FieldType.Air)) uiManager.SetVehicleLandingButton();
+
+        // The aim is set before the camera turns to it, and again once the vehicle has its weapon ready.
+        vehicle.SetLookAim(true);
+        gameOption.SetControlMode(ControlMode.Vehicle, vehicle, driver);
+        vehicle.GoState(ObjectBase.State.GetOn);
+        vehicle.SetLookAim(true);
+
+        searchPoint.SetOn(false);
+        touchPadSearch.isOnHideShowObject = touchPadShoot.isOnHideShowObject = true;
+        if (isPlayInit) gameCamera.SetPositionObject(0, vehicle.Node);
+    }
+
+    /// <summary>Unloads the driven vehicle, parks it, and goes on on foot.</summary>
+    public void OnVehicleGetOff()
+    {
+        var vehicle = currentVehicle;
+        if (vehicle == null || !gameOption.IsControlMode(ControlMode.Vehicle)) return;
+
+        ClearTarget();
+        vehicle.ClearTarget(null);
+        SwipeControl.LastControlClear();
+        vehicle.dropInfo = null;
+        vehicle.DropPassenger();
+        PutCursorBelow(currentPlayer.Position);
+        gameOption.SetControlMode(ControlMode.Character, vehicle, currentPlayer);
+        currentStage.ClearTargetInEnemy(vehicle);
+        touchPadSearch.isOnHideShowObject = touchPadShoot.isOnHideShowObject = false;
+
+        vehicle.GoState(ObjectBase.State.InActive);
+        vehicle.driver = null;
+        currentStage.AddWaitVehicle(vehicle);
+        currentVehicle = null;
+        currentPlayer.GetSquad().vehicle = null;
+        if (currentPlayer.mosBase != null) currentPlayer.mosBase.Select();
+    }
+
+    /// <summary>Of two vehicles about to meet, an enemy one waits if it has the longer way to go.</summary>
+    public void CheckVehicleHold(Vehicle vehicle)
+    {
+        foreach (var other in currentStage.listEnemyVehicle)
+        {
+            if (other == null || other == vehicle || !other.isMove || !other.IsState(ObjectBase.State.Idle)) continue;
+            if (Vec3.Distance(other.Position, vehicle.Position) > vehicle.GetObjectSize()) continue;
+
+            if (vehicle.GetMoveDistanceSqr() < other.GetMoveDistanceSqr()) other.SetHold();
+        }
+    }
+
+    /// <summary>Vehicles never back off for one another; <see cref="CheckVehicleHold"/> is the only traffic rule.</summary>
+    public void CheckVehicleBackward(Vehicle character)
+    {
+    }
+
+    /// <summary>A vehicle is boarded by walking up to it, never by pointing at it.</summary>
+    public bool CheckVehicle(Vec2 pt) => false;
+}
