@@ -36,7 +36,7 @@ public static class Functions
 
     public static Func<Value, Value, Value> Operator(string symbol) => symbol switch
     {
-        "+" => (a, b) => Value.Combine(a, b, a.Numbers + b.Numbers),
+        "+" => (a, b) => a.Text != null ? Value.OfText(a.Text + b) : Value.Combine(a, b, a.Numbers + b.Numbers),
         "-" => (a, b) => Value.Combine(a, b, a.Numbers - b.Numbers),
         "*" => (a, b) => Value.Combine(a, b, a.Numbers * b.Numbers),
         "/" => (a, b) => b.Number != 0 ? Value.Combine(a, b, a.Numbers / b.Number) : throw new FormatException("division by zero"),

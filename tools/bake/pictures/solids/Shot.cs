@@ -13,6 +13,9 @@ public readonly record struct Shot(
     /// <summary>From above and in front, so that a sprite looks right when mirrored.</summary>
     static readonly Vector3 EvenSun = new(0, 0.8f, 0.6f);
 
+    /// <summary>Low enough to reach a face under a helmet.</summary>
+    static readonly Vector3 StudioSun = new(-0.25f, 0.45f, 0.85f);
+
     [Flags]
     public enum Choices { Shadow = 1, Floor = 2, Fit = 4 }
 
@@ -24,7 +27,7 @@ public readonly record struct Shot(
             | (line.Flag("floor", scope) ? Choices.Floor : 0) | (line.Flag("fit", scope) ? Choices.Fit : 0);
         var size = line.Option("size", scope)?.Pair ?? default;
         var sky = line.Option("sky", scope)?.Color ?? default;
-        var sun = line.Option("sun", scope)?.Vector ?? (options.HasFlag(Choices.Shadow) || size != default ? SideSun : EvenSun);
+        var sun = line.Option("sun", scope)?.Vector ?? (options.HasFlag(Choices.Shadow) ? SideSun : size != default ? StudioSun : EvenSun);
         var shot = new Shot(
             line.Number("pitch", scope, FieldPitch), line.Number("yaw", scope), line.Option("look", scope)?.Vector ?? default,
             line.Number("lens", scope), line.Number("zoom", scope, 1), size, line.Option("origin", scope)?.Pair ?? default,
