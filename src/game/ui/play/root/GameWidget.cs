@@ -13,10 +13,10 @@ public abstract class GameWidget : Component
     protected static UIManager Ui => UIManager.instance;
 
     /// <summary>Fades to black, runs <paramref name="change"/> there and fades back in.</summary>
-    protected static void FadeTo(FadeControl.CallBackFadeOutIn_BeginIn change) => Ui.fadeControl.FadeOutIn(change, null);
+    protected static void FadeTo(Action change) => Ui.fadeControl.FadeOutIn(change, null);
 
     /// <summary>A text of the UI table in the player's language.</summary>
-    protected static string UiText(int id) => Tables.GetTextUI(id) ?? "";
+    protected static string UiText(int id) => Tables.GetTextUI(id);
 
     /// <summary>Shows a text of the UI table in an untitled information box.</summary>
     protected static void Tell(int textId) => UIManager.Message.OnMessage("", UiText(textId), null);

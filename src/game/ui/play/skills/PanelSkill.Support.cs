@@ -2,7 +2,9 @@ namespace Trevost.Game;
 
 public sealed partial class PanelSkill
 {
-    const short EmptySlot = -1;
+    /// <summary>What an unfilled or spent support slot holds.</summary>
+    public const short EmptySlot = -1;
+
     const int ArtilleryFireIcon = 0, TransportFireIcon = 1;
     const float SupportRestSeconds = 5f;
 

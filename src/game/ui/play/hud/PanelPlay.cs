@@ -1,0 +1,211 @@
+namespace Trevost.Game;
+
+/// <summary>The heads-up display of a mission.</summary>
+public sealed partial class PanelPlay : GameWidget
+{
+    public const string ShowTrigger = "normal", HideTrigger = "hide";
+
+    public Label textMission = null!, textScore = null!, textPlayTime = null!;
+
+    /// <summary>The quest countdown; its parent is the box that comes and goes.</summary>
+    public Label textQuestTime = null!;
+    public Animator animator = null!;
+
+    /// <summary>The parts shown on foot, and those shown in a vehicle.</summary>
+    public Node[] panelCharacters = [], panelVehicle = [];
+
+    /// <summary>The groups of touch controls that follow the player's control size.</summary>
+    public Node[] controlUIs = [];
+
+    public Label textBulletCount = null!, textWeaponName = null!;
+    public Slider sliderReload = null!;
+    public Node btnGrenadeRoot = null!, btnMissileRoot = null!;
+    public Label textGrenadeCount = null!, textMissileCount = null!;
+    public Node btnCrawlRoot = null!;
+    public Button btnCrawl = null!;
+
+    public PanelPlayItem panelPlayItem = null!;
+    public UIRunItem? srcRunItem;
+
+    public Node? imgScreen;
+    public Image? imgGameFilter;
+
+    /// <summary>The backdrop of the notices that scripted events show.</summary>
+    public Node noticeBack = null!;
+
+    public Node btnWeaponChange = null!, btnVehicleSkill = null!;
+    public Label textVehicleSkillCount = null!;
+
+    readonly List<UIRunItem> listRunItem = [];
+
+    /// <summary>The whole seconds that the play clock shows.</summary>
+    int iPlayTime = -1;
+
+    protected override void OnUpdate()
+    {
+        int seconds = (int)Game.playTime;
+        if (seconds != iPlayTime) textPlayTime.Text = $"{seconds / 60:00}:{seconds % 60:00}";
+        iPlayTime = seconds;
+
+        if (textQuestTime.ActiveInScene) ShowQuestTime();
+    }
+
+    public void InitPlay()
+    {
+        if (Options.IsPlayType(PlayType.Story)) SetMissionText($"MISSION : {Game.GetSelectStageID():00}");
+        UpdateScore(0);
+        TimeCountDownOff();
+        while (listRunItem.Count > 0) RemoveRunItem(listRunItem[^1]);
+
+        imgScreen.SetActiveIfAny(false);
+        imgGameFilter.SetActiveIfAny(false);
+        noticeBack.SetActive(false);
+        panelPlayItem.Init();
+        SetTrigger(ShowTrigger);
+        Game.touchScreen.SetActive(!Game.IsUserSetting(FlagSetting.StickOnly));
+        Ui.SetControlUISize(Profile.uiSize * 0.01f);
+    }
+
+    public void SetMissionText(string text) => textMission.Text = text;
+
+    public void UpdateScore(int score) => textScore.Text = $"SCORE : {score:#,0}";
+
+    public void TimeCountDownOn(float seconds)
+    {
+        Game.questTime = seconds;
+        textQuestTime.SetHolderActive(true);
+        ShowQuestTime();
+    }
+
+    public void TimeCountDownOff() => textQuestTime.SetHolderActive(false);
+
+    void ShowQuestTime()
+    {
+        int hundredths = (int)(MathF.Max(Game.questTime, 0f) * 100);
+        textQuestTime.Text = $"{hundredths / 6000:00}:{hundredths / 100 % 60:00}:{hundredths % 100:00}";
+    }
+
+    public void SetCurrentWeapon(Gun gun)
+    {
+        textWeaponName.Text = gun.GetWeaponName();
+        sliderReload.SetActive(gun.GetBulletCount() <= 0);
+        UpdateBullet(gun.GetBulletCount());
+    }
+
+    public void UpdateBullet(int count)
+    {
+        if (count <= 0) OnReload(true);
+        else textBulletCount.Text = $"{count}";
+    }
+
+    public void UpdateReload(float value) => sliderReload.Value = value;
+
+    public void OnReload(bool on)
+    {
+        sliderReload.SetActive(on);
+        if (!on) return;
+
+        sliderReload.Value = 0;
+        textBulletCount.Text = "RELOAD";
+    }
+
+    public void OnBtnReload()
+    {
+        var unit = Game.GetCurrentPlayCharacter();
+        var weapon = unit != null ? unit.NowWeapon() : null;
+        if (weapon == null || weapon.IsOption(GunOption.GlobalWeapon) || weapon.IsReloading()) return;
+
+        Log.Info("OnRelaod");
+        weapon.ReloadBullet();
+        OnReload(true);
+    }
+
+    public void UpdateSquadBullet(int squadIndex)
+    {
+        var squad = Game.GetSquad(squadIndex);
+        if (squad == null) return;
+
+        ShowCount(btnGrenadeRoot, textGrenadeCount, squad.grenadeCount);
+        ShowCount(btnMissileRoot, textMissileCount, squad.missileCount);
+    }
+
+    static void ShowCount(Node button, Label label, int count)
+    {
+        if (count > 0) label.Text = $"{count}";
+        button.SetActive(count > 0);
+    }
+
+    public void SetTrigger(string trigger) => animator.SetTrigger(trigger);
+
+    public void SetFilter(int filter) => imgGameFilter.SetActiveIfAny(true);
+
+    /// <summary>The HUD looks the same whether or not the player is searching.</summary>
+    public void SetSearching(bool flag)
+    {
+    }
+
+    public void SetControlUISize(float size)
+    {
+        foreach (var controls in controlUIs) controls.LocalScale = Vec3.One * size;
+    }
+
+    public void AddRunItem(ConsumableItemData data)
+    {
+        if (srcRunItem == null) return;
+
+        var item = srcRunItem.CopyBeside();
+        item.SetData(data);
+        listRunItem.Add(item);
+    }
+
+    public void RemoveRunItem(UIRunItem item)
+    {
+        listRunItem.Remove(item);
+        item.Node.Destroy();
+    }
+
+    public void OnCharacterMode()
+    {
+        panelCharacters.SetAllActive(true);
+        panelVehicle.SetAllActive(false);
+    }
+
+    public void OnVehicleMode(Vehicle vehicle)
+    {
+        panelCharacters.SetAllActive(false);
+        panelVehicle.SetAllActive(true);
+        btnWeaponChange.SetActive(vehicle.GetWeaponCount() > 1);
+        UpdateVehicleSkillCount(vehicle);
+    }
+
+    /// <summary>The vehicle that the player drives, or null on foot.</summary>
+    static Vehicle? DrivenVehicle => Options.IsControlMode(ControlMode.Vehicle) ? Game.currentVehicle : null;
+
+    public void OnVehicleSkill()
+    {
+        var vehicle = DrivenVehicle;
+        if (vehicle == null) return;
+
+        vehicle.RunSkill();
+        UpdateVehicleSkillCount(vehicle);
+    }
+
+    public void UpdateVehicleSkillCount(Vehicle vehicle) => ShowCount(btnVehicleSkill, textVehicleSkillCount, vehicle.skillCount);
+
+    public void OnVehicleChangeWeapon()
+    {
+        if (DrivenVehicle != null) DrivenVehicle.NextWeapon();
+    }
+
+    public void ToggleVehicleWeapon(UIVehicleWeapon uiWeapon)
+    {
+        var vehicle = DrivenVehicle;
+        if (!uiWeapon.toggle.IsOn || vehicle == null || vehicle.GetWeaponCount() <= 1) return;
+        if (!vehicle.IsPlayOption(ObjectBase.PlayOption.WeaponEnable)) return;
+
+        if (vehicle.IsPlayOption(ObjectBase.PlayOption.PlayerAuto)) vehicle.ClearCursorTarget();
+        vehicle.SetCurrentWeapon(uiWeapon.id);
+        if (vehicle.IsMosType(MosType.TANK)) Sounds.PlayAudioSource(Sounds.se2DReloadTank);
+        else if (vehicle.IsMosType(MosType.HELICOPTER)) Sounds.PlayAudioSource(Sounds.se2DReloadHelicopter);
+    }
+}
