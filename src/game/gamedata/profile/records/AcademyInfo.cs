@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Trevost.Game;
 
 /// <summary>The progress of one academy.</summary>
@@ -13,7 +11,6 @@ public sealed class AcademyInfo
     /// <summary>The end of the running upgrade, 0 when none runs.</summary>
     public long tickUpgradeEndTime;
 
-    /// <summary>The same instant as the ticks, from which it is rebuilt at load.</summary>
-    [JsonIgnore]
+    /// <summary>The same instant. The JSON form leaves it out, so it is rebuilt from the ticks at load.</summary>
     public DateTime upgradeEndTime;
 }
