@@ -1,0 +1,82 @@
+namespace Trevost.Engine;
+
+/// <summary>Culls, sorts and draws what one camera sees of the field.</summary>
+sealed class FieldPass
+{
+    static readonly Comparison<Item> BackToFront = (a, b) =>
+        a.Outer.CompareTo(b.Outer) is var order and not 0 ? order : a.Inner.CompareTo(b.Inner);
+
+    readonly List<Item> items = [];
+
+    public static FieldPass Screen { get; } = new();
+
+    /// <summary>For a camera that is shown inside a widget.</summary>
+    public static FieldPass Inset { get; } = new();
+
+    public void Draw(Painter painter, Camera camera)
+    {
+        painter.Fill(painter.View, camera.Background);
+        foreach (var renderer in Renderer.Running)
+        {
+            if (camera.Mask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(painter.View)) Add(renderer);
+        }
+        foreach (var canvas in Canvas.Roots)
+        {
+            if (!canvas.World || !camera.Mask.Contains(canvas.Node.Layer)) continue;
+
+            var key = new Key(SortingLayers.FieldUi, canvas.SortingOrder, canvas.Node);
+            items.Add(new Item(key, key, null, canvas, null));
+        }
+        items.Sort(BackToFront);
+
+        var light = FieldLight.Current;
+        foreach (var item in items)
+        {
+            painter.CutOut(item.Overlay);
+            if (item.Canvas != null) Ui.DrawOnField(painter, item.Canvas);
+            else item.Renderer!.Paint(painter, item.Renderer.IsLit ? light : Color.White);
+        }
+        painter.CutOut(null);
+        items.Clear();
+    }
+
+    void Add(Renderer renderer)
+    {
+        var own = new Key(renderer.LayerIndex, renderer.SortingOrder, renderer.Node);
+        var outer = own;
+        FadeOverlay? overlay = null;
+        for (var node = renderer.Node; node != null; node = node.Parent)
+        {
+            for (var i = 0; i < node.Components.Count; i++)
+            {
+                var component = node.Components[i];
+                if (component is Canvas) return;
+
+                if (component is FadeOverlay fade) overlay = fade;
+                else if (component is SortingGroup { Enabled: true } group && !SortingLayers.IsUnderfoot(own.Layer, group.LayerIndex))
+                {
+                    outer = new Key(group.LayerIndex, group.SortingOrder, node);
+                }
+            }
+        }
+        // Inside a group the author's order holds: a gun does not slip behind its bearer by being held higher.
+        items.Add(new Item(outer, own with { Y = 0 }, renderer, null, overlay));
+    }
+
+    readonly record struct Item(Key Outer, Key Inner, Renderer? Renderer, Canvas? Canvas, FadeOverlay? Overlay);
+
+    readonly record struct Key(int Layer, int Order, float Y, float Z, int Id)
+    {
+        public Key(int layer, int order, Node node)
+            : this(layer, order, SortingLayers.SortsByY(layer) ? node.Position.Y : 0, node.Position.Z, node.Id)
+        {
+        }
+
+        public int CompareTo(in Key other) =>
+            Layer != other.Layer ? Layer.CompareTo(other.Layer)
+            : Order != other.Order ? Order.CompareTo(other.Order)
+            : Y != other.Y ? other.Y.CompareTo(Y)
+            : Z != other.Z ? other.Z.CompareTo(Z)
+            : Id.CompareTo(other.Id);
+    }
+}

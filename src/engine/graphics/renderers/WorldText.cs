@@ -1,0 +1,34 @@
+namespace Trevost.Engine;
+
+/// <summary>Outlined text on the field, such as a name or a damage figure.</summary>
+[Shorthand(nameof(Text))]
+public sealed class WorldText : Renderer
+{
+    public string Text = "";
+
+    /// <summary>In reference pixels, a hundredth of a unit each.</summary>
+    public float FontSize = 10;
+
+    /// <summary>Which side or corner of the text lies on the node.</summary>
+    public Align Align = Align.Center;
+
+    public float Outline = 1;
+    public Color OutlineColor = TextStyle.DarkInk;
+
+    readonly TextLayout layout = new();
+
+    public WorldText() => LayerIndex = SortingLayers.FieldUi;
+
+    /// <summary>The size of the text in the node's units.</summary>
+    public Vec2 Size => Laid.Size * Canvas.UnitsPerPixel;
+
+    protected override Rect LocalBounds => Rect.FromCenter(Vec2.Zero, Size * 2);
+
+    TextLayout Laid => layout.Set(Text, FontSize);
+
+    protected override void Draw(Painter painter)
+    {
+        painter.UseSpace(System.Numerics.Matrix3x2.CreateScale(Canvas.UnitsPerPixel) * Node.Matrix);
+        Laid.Draw(painter, default, Align, new TextStyle(Color, Outline, OutlineColor));
+    }
+}

@@ -1,0 +1,92 @@
+namespace Trevost.Engine;
+
+/// <summary>Glyphs rendered at the size that they have on the screen, packed on shelves as they are first needed.</summary>
+static class GlyphAtlas
+{
+    const int Side = 1024;
+    const int MostPages = 3;
+    const int LargestSize = 192;
+
+    /// <summary>Glyphs are rendered twice as wide, so they stay sharp and evenly spaced between whole pixels.</summary>
+    const int Oversampling = 2;
+
+    static readonly Dictionary<(Glyph, int Size, int Spread), Cell> Cells = [];
+    static readonly List<Texture> Pages = [];
+    static int page, shelfX, shelfY, shelfHeight;
+
+    /// <summary>Starts afresh once too many sizes have piled up. Called between pictures, when no cell is in use.</summary>
+    public static void MakeRoom()
+    {
+        if (page < MostPages) return;
+
+        Cells.Clear();
+        foreach (var texture in Pages) Array.Clear(texture.Pixels);
+        page = shelfX = shelfY = shelfHeight = 0;
+    }
+
+    /// <param name="pixelsPerEm">The size of the text on the screen.</param>
+    /// <param name="spread">How many ems to fatten the glyph by, for outlines and bold.</param>
+    public static Cell Find(Glyph glyph, float pixelsPerEm, float spread)
+    {
+        const int ExactUpTo = 48, CoarseStep = 8, SpreadSteps = 4;
+        var size = Math.Clamp(Maths.RoundToInt(pixelsPerEm), 2, LargestSize);
+        if (size > ExactUpTo) size = (size + CoarseStep - 1) / CoarseStep * CoarseStep;
+
+        var key = (glyph, size, Maths.RoundToInt(spread * size * SpreadSteps));
+        if (!Cells.TryGetValue(key, out var cell)) Cells[key] = cell = Render(glyph, size, (float)key.Item3 / SpreadSteps);
+        return cell;
+    }
+
+    static Cell Render(Glyph glyph, int size, float spread)
+    {
+        var margin = Maths.CeilToInt(spread) + 1;
+        var em = new Vec2(size * Oversampling, size);
+        var (coverage, width, height, left, top) = glyph.Face.Render(glyph.Index, em, margin * Oversampling, margin);
+        if (spread > 0) coverage = Fatten(coverage, width, spread);
+
+        var texture = Reserve(width, height);
+        for (var i = 0; i < coverage.Length; i++)
+        {
+            var at = (shelfY + i / width) * Side + shelfX + i % width;
+            texture.Pixels.AsSpan(at * Texture.Channels, Texture.Channels).Fill(coverage[i]);
+        }
+        texture.Version++;
+
+        var uv = new Rect((float)shelfX / Side, (float)shelfY / Side, (float)width / Side, (float)height / Side);
+        shelfX += width;
+        return new Cell(texture, uv, new Rect(left / em.X, -(top + height) / em.Y, width / em.X, height / em.Y));
+    }
+
+    static Texture Reserve(int width, int height)
+    {
+        if (shelfX + width > Side) (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
+        if (shelfY + height > Side) (page, shelfX, shelfY, shelfHeight) = (page + 1, 0, 0, 0);
+        if (page == Pages.Count) Pages.Add(new Texture(Side, Side, new byte[Side * Side * Texture.Channels]));
+
+        shelfHeight = Math.Max(shelfHeight, height);
+        return Pages[page];
+    }
+
+    /// <summary>Stamps the glyph at every offset within a disc, keeping the most coverage.</summary>
+    static byte[] Fatten(byte[] coverage, int width, float radius)
+    {
+        var fat = new byte[coverage.Length];
+        var reach = Maths.CeilToInt(radius);
+        for (var y = -reach; y <= reach; y++)
+        {
+            for (var x = -reach * Oversampling; x <= reach * Oversampling; x++)
+            {
+                var weight = (int)(256 * Maths.Clamp01(radius + 1 - new Vec2((float)x / Oversampling, y).Length));
+                var shift = y * width + x;
+                for (var i = Math.Max(0, -shift); weight > 0 && i < coverage.Length - Math.Max(0, shift); i++)
+                {
+                    fat[i + shift] = Math.Max(fat[i + shift], (byte)(coverage[i] * weight >> 8));
+                }
+            }
+        }
+        return fat;
+    }
+
+    /// <summary>A rendered glyph; its box is in ems from the pen, y up.</summary>
+    public readonly record struct Cell(Texture Page, Rect Uv, Rect Box);
+}

@@ -1,0 +1,22 @@
+namespace Trevost.Engine;
+
+/// <summary>Where a rectangle hangs in its parent: at one of nine points, or stretched along a side, a middle or all of it.</summary>
+public enum Anchor
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Center,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+    FillTop,
+    FillWidth,
+    FillBottom,
+    FillLeft,
+    FillHeight,
+    FillRight,
+    Fill,
+}

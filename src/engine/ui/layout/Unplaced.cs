@@ -1,0 +1,4 @@
+namespace Trevost.Engine;
+
+/// <summary>Keeps its node, a background say, out of the parent's row, column or grid.</summary>
+public sealed class Unplaced : Component;
