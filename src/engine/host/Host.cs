@@ -21,6 +21,7 @@ public static class Host
         World.Clear();
         Node.ResetIds();
         Time.Reset();
+        Input.Reset();
         Assets.Reset();
         App.Reset(options);
         Rng.Seed(options.Seed);
@@ -32,6 +33,7 @@ public static class Host
     /// <summary>Losing the focus is going to the background.</summary>
     public static void SetFocus(bool focused)
     {
+        if (!focused) Input.ReleaseAll();
         World.Broadcast(Callback.OnAppFocus, focused);
         World.Broadcast(Callback.OnAppPause, !focused);
     }

@@ -39,6 +39,7 @@ public sealed partial class Node
         IsLoose = false;
         Siblings!.Add(this);
         MarkMoved();
+        if (Get<UiRect>() is not null) UiRect.FollowAnchors(this);
     }
 
     internal void RefreshActive()

@@ -74,6 +74,7 @@ public sealed partial class Node : SceneObject
         IsLoose = false;
         Siblings!.Add(this);
         MarkMoved();
+        if (Get<UiRect>() is not null) UiRect.FollowAnchors(this);
 
         if (keepWorld) SetWorldPlacement(position, rotation, scale);
         RefreshActive();

@@ -15,7 +15,7 @@ public static class World
     {
         int physicsSteps = Time.Advance();
         App.RunPosted();
-        // view: input snapshot and pointer events
+        Input.Step();
 
         Phase.StartNewcomers();
         StepPhysics(physicsSteps);
@@ -25,9 +25,9 @@ public static class World
         Phase.Animate.Run();
         Tween.RunAll();
         Phase.LateUpdate.Run();
-        // view: UI layout
-
+        Ui.Refresh();
         Phase.Gui.Run();
+        Audio.Step();
         Destruction.RunDue();
         if (pendingLoad?.Advance() == true) Open(pendingLoad.Name, pendingLoad.Finish());
     }

@@ -104,6 +104,9 @@ public sealed partial class UiRect : Component
         LocalPosition = new Vec3(point.X, point.Y, LocalPosition.Z);
     }
 
+    // An ancestor that has no rectangle may have been moved to another parent.
+    protected override void OnEnable() => AnchoredPosition = AnchoredPosition;
+
     Vec2 FindOrigin() => ParentArea.At(anchorMin + Vec2.Scale(anchorMax - anchorMin, pivot));
 
     void Change(ref Vec2 member, Vec2 value)
