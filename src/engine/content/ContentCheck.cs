@@ -6,6 +6,9 @@ public sealed class ContentCheck
     /// <summary>In this order, so that a piece which only works inside another is built there first, and not again alone.</summary>
     static readonly string[] treeFolders = ["scenes", "stages", "screens", "templates"];
 
+    static ContentCheck? running;
+
+    readonly List<(Component Component, SourcePlace Place)> built = [];
     readonly SortedSet<string> problems = new(StringComparer.Ordinal);
 
     ContentCheck() { }
@@ -18,19 +21,23 @@ public sealed class ContentCheck
     /// <summary>Needs a started <see cref="Host"/>.</summary>
     public static ContentCheck Run()
     {
-        var check = new ContentCheck();
+        var check = running = new ContentCheck();
         Log.Written += check.Collect;
         try
         {
             Assets.Reset();
             check.BuildEverything();
+            check.AskComponents();
         }
         finally
         {
             Log.Written -= check.Collect;
+            running = null;
         }
         return check;
     }
+
+    internal static void Inspect(IEnumerable<(Component, SourcePlace)> components) => running?.built.AddRange(components);
 
     internal static void Report(ContentException problem) => Log.Error(problem.Message);
 
@@ -64,6 +71,16 @@ public sealed class ContentCheck
         foreach (string name in names.Where(name => !inherited.Contains(name)))
         {
             if (name.StartsWith("stages/") || !Definitions.Used.Contains(name)) Assets.Template(name);
+        }
+    }
+
+    void AskComponents()
+    {
+        // Asking may build further templates, which join the list.
+        for (int i = 0; i < built.Count; i++)
+        {
+            var (component, place) = built[i];
+            Attempt(() => problems.UnionWith(component.FindProblems().Select(problem => $"{place}: {problem}")));
         }
     }
 

@@ -30,6 +30,7 @@ sealed class TreeBuilder
             if (node.Get<UiRect>() is { } rect) rect.AnchoredPosition += offset;
             else node.LocalPosition += offset;
         }
+        ContentCheck.Inspect(unset.Select(entry => (entry.Component, entry.Members.Place)));
     }
 
     Node Build(string name, NodeRecipe recipe, Node? parent, int depth)

@@ -87,7 +87,10 @@ public abstract partial class Component : SceneObject
     /// <summary>Draws what a level designer needs to see of this component on a stage's map.</summary>
     protected virtual void OnDrawOutline(Outline draw) { }
 
-    /// <summary>The node's world placement has changed. Not repeated until that placement has been read again.</summary>
+    /// <summary>What is wrong with the way content has set this component up, and how to mend it. Only the content check asks.</summary>
+    public virtual IEnumerable<string> FindProblems() => [];
+
+    /// <summary>The node's layer or world placement has changed. Not repeated until the placement has been read again.</summary>
     internal virtual void OnMoved() { }
 
     internal void DrawOutline(Outline draw) => OnDrawOutline(draw);

@@ -152,11 +152,15 @@ public sealed partial class Node
         if (isStale) return;
 
         isStale = true;
-        if (hasMoveWatcher)
-        {
-            foreach (var component in components) component.OnMoved();
-        }
+        TellWatchers();
         foreach (var child in children) child.MarkMoved();
+    }
+
+    void TellWatchers()
+    {
+        if (!hasMoveWatcher) return;
+
+        foreach (var component in components) component.OnMoved();
     }
 
     static Vec3 Divide(Vec3 v, Vec3 by) => new(by.X == 0 ? v.X : v.X / by.X, by.Y == 0 ? v.Y : v.Y / by.Y, by.Z == 0 ? v.Z : v.Z / by.Z);

@@ -26,7 +26,16 @@ public sealed partial class Node : SceneObject
     public int Id { get; } = ++lastId;
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
-    public int Layer { get; set; }
+
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            TellWatchers();
+        }
+    }
 
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;

@@ -1,11 +1,12 @@
 namespace Trevost.Engine;
 
 /// <summary>The running components that want one of the frame's callbacks, in the order they get it.</summary>
-sealed class Phase(Callback callback)
+/// <param name="servesLatecomers">Whether a component that is shown during the phase still gets its turn in this frame.</param>
+sealed class Phase(Callback callback, bool servesLatecomers = false)
 {
     public static readonly Phase PhysicsStep = new(Callback.OnPhysicsStep);
     public static readonly Phase Update = new(Callback.OnUpdate);
-    public static readonly Phase Animate = new(Callback.OnAnimate);
+    public static readonly Phase Animate = new(Callback.OnAnimate, servesLatecomers: true);
     public static readonly Phase LateUpdate = new(Callback.OnLateUpdate);
     public static readonly Phase Gui = new(Callback.OnGui);
 
@@ -60,7 +61,9 @@ sealed class Phase(Callback callback)
             }
             if (kept != i) members[kept] = component;
             kept++;
-            if (component.IsStarted) component.Call(callback);
+            if (servesLatecomers) StartNewcomers();
+            if (component.IsStarted && component.IsRunning) component.Call(callback);
+            if (servesLatecomers) count = members.Count;
         }
         members.RemoveRange(kept, count - kept);
     }

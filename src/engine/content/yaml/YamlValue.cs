@@ -1,7 +1,7 @@
 namespace Trevost.Engine;
 
 /// <summary>A piece of a content file that knows where it was written.</summary>
-abstract record YamlValue(SourcePlace Place)
+public abstract record YamlValue(SourcePlace Place)
 {
     /// <summary>Whether a "$" appears anywhere inside, so that parameters may have to be filled in.</summary>
     public abstract bool HasParameters { get; }
@@ -23,17 +23,17 @@ abstract record YamlValue(SourcePlace Place)
     public ContentException Problem(string message) => new(Place, message);
 }
 
-sealed record YamlText(SourcePlace Place, string Text, bool IsQuoted = false) : YamlValue(Place)
+public sealed record YamlText(SourcePlace Place, string Text, bool IsQuoted = false) : YamlValue(Place)
 {
     public override bool HasParameters => Text.Contains('$');
 }
 
-sealed record YamlList(SourcePlace Place, IReadOnlyList<YamlValue> Items) : YamlValue(Place)
+public sealed record YamlList(SourcePlace Place, IReadOnlyList<YamlValue> Items) : YamlValue(Place)
 {
     public override bool HasParameters { get; } = Items.Any(item => item.HasParameters);
 }
 
-sealed record YamlMap(SourcePlace Place, IReadOnlyList<(YamlText Key, YamlValue Value)> Entries) : YamlValue(Place)
+public sealed record YamlMap(SourcePlace Place, IReadOnlyList<(YamlText Key, YamlValue Value)> Entries) : YamlValue(Place)
 {
     public override bool HasParameters { get; } = Entries.Any(entry => entry.Key.HasParameters || entry.Value.HasParameters);
 

@@ -1,0 +1,146 @@
+namespace Trevost.Engine;
+
+/// <summary>One property of one node that an animator's clips drive.</summary>
+abstract class Channel
+{
+    /// <summary>Whether the property shows a clip's value rather than its own.</summary>
+    public bool IsHeld { get; protected set; }
+
+    /// <summary>Finds what a track's name means under a node. Null for an optional node ("gun?.active") that is not there.</summary>
+    public static Channel? Open(Node root, string track, YamlValue mention)
+    {
+        string[] parts = track.Split('.');
+        int own = parts.Length > 1 && char.IsUpper(parts[^2][0]) ? 2 : 1;
+        string path = parts.Length > own ? parts[0].TrimEnd('?') : "";
+        var node = path == "" ? root : path.Split('/').Aggregate<string, Node?>(root, (scope, name) => scope?.FindDeep(name));
+        if (node is null) return parts[0].EndsWith('?') ? null : throw mention.Problem($"{root.Path} holds no \"{path}\" to animate");
+
+        return (own == 2 ? OpenMember(node, parts[^2], parts[^1], mention) : OpenProperty(node, parts[^1]))
+            ?? throw mention.Problem($"{node.Path} has nothing for the track \"{track}\"; see the list in docs/content.md");
+    }
+
+    /// <summary>Reads a track's keys, or finds them read already, and takes the property over.</summary>
+    public abstract void Load(AnimationClip clip, string track, string skin, string facing);
+
+    public abstract void Show(float time);
+
+    /// <summary>Lets the property go, putting back the value it had before unless it is to be kept.</summary>
+    public abstract void Release(bool keep);
+
+    /// <summary>Puts back the value the property had before any clip.</summary>
+    public abstract void Rewind();
+
+    static Channel? OpenProperty(Node node, string property)
+    {
+        var rect = node.Get<UiRect>();
+        Func<Vec2> place = rect is null ? () => node.LocalPosition : () => rect.AnchoredPosition;
+        Action<Vec2> move = rect is null ? p => node.LocalPosition = new Vec3(p.X, p.Y, node.LocalPosition.Z) : p => rect.AnchoredPosition = p;
+        return property switch
+        {
+            "active" => new Channel<bool>(() => node.ActiveSelf, node.SetActive),
+            "at" => new Channel<Vec2>(place, move, (a, b, t) => a + (b - a) * t),
+            "x" => Number(() => place().X, x => move(place() with { X = x })),
+            "y" => Number(() => place().Y, y => move(place() with { Y = y })),
+            "rotation" => Number(() => node.LocalRotation, angle => node.LocalRotation = angle),
+            "scale" => Number(() => node.LocalScale.Y, s => node.LocalScale = new Vec3(s, s, node.LocalScale.Z)),
+            "scaleX" => Number(() => node.LocalScale.X, x => node.LocalScale = node.LocalScale with { X = x }),
+            "scaleY" => Number(() => node.LocalScale.Y, y => node.LocalScale = node.LocalScale with { Y = y }),
+            "alpha" when node.Get<UiGroup>() is { } group => Number(() => group.Alpha, alpha => group.Alpha = alpha),
+            "alpha" when node.Get<ITinted>() is { } tint => Number(() => tint.Color.A, alpha => tint.Color = tint.Color.WithAlpha(alpha)),
+            "color" when node.Get<ITinted>() is { } tint => new Channel<Color>(() => tint.Color, color => tint.Color = color, Color.Lerp),
+            "sprite" when node.Get<SpriteRenderer>() is { } picture => new SpriteChannel(() => picture.Sprite, s => picture.Sprite = s),
+            "sprite" when node.Get<Image>() is { } image => new SpriteChannel(() => image.Sprite, s => image.Sprite = s),
+            _ => null,
+        };
+    }
+
+    static Channel? OpenMember(Node node, string className, string memberName, YamlValue mention)
+    {
+        if (node.Get(ComponentNames.Resolve(className, mention)) is not { } owner) return null;
+
+        var member = AuthoredMember.Named(owner.GetType(), new YamlText(mention.Place, memberName));
+        Channel<T> Typed<T>(Func<T, T, float, T>? blend) => new(() => (T)member.Get(owner)!, value => member.Set(owner, value), blend, member.Type);
+
+        if (member.Type == typeof(float)) return Typed<float>(float.Lerp);
+        if (member.Type == typeof(Vec2)) return Typed<Vec2>(Vec2.Lerp);
+        return member.Type == typeof(Color) ? Typed<Color>(Color.Lerp) : Typed<object?>(null);
+    }
+
+    static Channel<float> Number(Func<float> get, Action<float> set) => new(get, set, float.Lerp);
+}
+
+/// <summary>A channel of one type of value. Without a way to blend, the value switches at each key.</summary>
+class Channel<T>(Func<T> get, Action<T> set, Func<T, T, float, T>? blend = null, Type? writtenType = null) : Channel
+{
+    readonly T original = get();
+    (float Time, T Value)[] keys = [];
+    Easing easing;
+    T before = default!;
+
+    public override void Load(AnimationClip clip, string track, string skin, string facing)
+    {
+        if (!clip.ReadKeys.TryGetValue((track, skin, facing), out object? read))
+        {
+            clip.ReadKeys[(track, skin, facing)] = read = ReadKeys(clip, clip.tracks[track], skin, facing);
+        }
+        (keys, easing) = (((float, T)[])read, clip.ease);
+        if (!IsHeld) before = get();
+        IsHeld = true;
+    }
+
+    public override void Show(float time)
+    {
+        int after = 0;
+        while (after < keys.Length && keys[after].Time <= time + Maths.Tiny) after++;
+        if (after == 0)
+        {
+            if (blend is not null && keys.Length > 0) set(keys[0].Value);
+            return;
+        }
+
+        var (from, value) = keys[after - 1];
+        bool blends = blend is not null && after < keys.Length;
+        set(blends ? blend!(value, keys[after].Value, easing.Apply(Maths.InverseLerp(from, keys[after].Time, time))) : value);
+    }
+
+    public override void Release(bool keep)
+    {
+        if (IsHeld && !keep) set(before);
+        IsHeld = false;
+    }
+
+    public override void Rewind()
+    {
+        IsHeld = false;
+        set(original);
+    }
+
+    /// <summary>The values that one written value stands for.</summary>
+    protected virtual IEnumerable<T> ReadValues(YamlValue value, string skin, string facing) => [(T)ValueReader.Plain(value, writtenType ?? typeof(T))!];
+
+    (float, T)[] ReadKeys(AnimationClip clip, YamlValue written, string skin, string facing)
+    {
+        if (written is YamlMap timed)
+        {
+            var pairs = timed.Entries.Select(key => (Time: clip.TimeOf(key.Key.Text, key.Key), ReadValues(key.Value, skin, facing).First()));
+            return [.. pairs.OrderBy(key => key.Time)];
+        }
+
+        bool isOneVector = typeof(T) == typeof(Vec2) && written is YamlList { Items: [YamlText, ..] };
+        var values = (isOneVector || written is YamlText ? [written] : written.AsItems()).SelectMany(item => ReadValues(item, skin, facing)).ToList();
+        int intervals = Math.Max(1, blend is null ? values.Count : values.Count - 1);
+        return [.. values.Select((value, i) => (clip.length * i / intervals, value))];
+    }
+}
+
+/// <summary>Sprites are named with {skin} and {facing} filled in; a name that only numbered sprites bear stands for them all.</summary>
+sealed class SpriteChannel(Func<Sprite?> get, Action<Sprite?> set) : Channel<Sprite?>(get, set)
+{
+    protected override IEnumerable<Sprite?> ReadValues(YamlValue value, string skin, string facing)
+    {
+        if (value.IsNone) return [null];
+
+        string name = value.AsText().Replace("{skin}", skin).Replace("{facing}", facing);
+        return SpriteCatalog.Find(name) is { } single ? [single] : ValueReader.Frames(name, value);
+    }
+}

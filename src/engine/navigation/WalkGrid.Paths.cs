@@ -1,0 +1,122 @@
+namespace Trevost.Engine;
+
+// Jump point search: A* that runs along straight lines and only stops where an obstacle's corner opens a new way.
+sealed partial class WalkGrid
+{
+    /// <summary>How far inside an obstacle a start or goal may lie and still count as being at its edge.</summary>
+    const float Tolerance = 0.6f;
+
+    /// <summary>Overrating the distance left finds a path much sooner, and pulling it tight wins back most of the detour.</summary>
+    const float Greed = 1.3f;
+
+    /// <summary>A straight run stops after this many cells, so that open ground is not scanned to the horizon at every step.</summary>
+    const int LongestJump = 16;
+
+    readonly PriorityQueue<int, float> open = new();
+    readonly List<Vec2> rough = [];
+    SearchCell[] search = [];
+    int searchMark;
+    int goalCell;
+
+    public PathStatus FindPath(Vec2 from, Vec2 to, List<Vec2> corners)
+    {
+        corners.Clear();
+        if (IsLineFree(from, to))
+        {
+            corners.AddRange(from, to);
+            return PathStatus.Complete;
+        }
+
+        int start = NearestCell(from, Tolerance, AnyRegion);
+        if (start == NoCell) return PathStatus.Invalid;
+
+        goalCell = NearestCell(to, float.PositiveInfinity, RegionOf(start));
+        bool isExact = goalCell == CellOf(to);
+        Search(start);
+
+        rough.Clear();
+        if (isExact) rough.Add(to);
+        for (int cell = goalCell; cell != NoCell; cell = search[cell].Previous) rough.Add(MiddleOf(cell));
+        PullTight(from, corners);
+
+        bool isAtEdge = !IsFree(to) && Vec2.Distance(to, corners[^1]) <= Tolerance;
+        return isExact || isAtEdge ? PathStatus.Complete : PathStatus.Partial;
+    }
+
+    /// <summary>Keeps only the points of the rough path, which runs backwards, where the straight way is blocked.</summary>
+    void PullTight(Vec2 from, List<Vec2> corners)
+    {
+        corners.Add(from);
+        for (int i = rough.Count - 1; i > 0; i--)
+        {
+            if (!IsLineFree(corners[^1], rough[i - 1])) corners.Add(rough[i]);
+        }
+        corners.Add(rough[0]);
+    }
+
+    void Search(int start)
+    {
+        searchMark++;
+        open.Clear();
+        Reach(start, NoCell, 0);
+        while (open.TryDequeue(out int cell, out _) && cell != goalCell)
+        {
+            if (search[cell].IsClosed) continue;
+
+            search[cell].IsClosed = true;
+            Expand(cell);
+        }
+    }
+
+    void Expand(int cell)
+    {
+        int x = cell % width, y = cell / width, previous = search[cell].Previous;
+        int cameX = previous == NoCell ? 0 : Math.Sign(x - previous % width);
+        int cameY = previous == NoCell ? 0 : Math.Sign(y - previous / width);
+        for (int dy = -1; dy <= 1; dy++)
+        {
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                if ((dx == 0 && dy == 0) || dx * cameX < 0 || dy * cameY < 0) continue;
+
+                int found = Jump(x, y, dx, dy);
+                if (found != NoCell) Reach(found, cell, search[cell].Cost + CellsBetween(cell, found));
+            }
+        }
+    }
+
+    /// <summary>The next cell in a direction that is worth looking round from.</summary>
+    int Jump(int x, int y, int dx, int dy)
+    {
+        bool isDiagonal = dx != 0 && dy != 0;
+        for (int steps = 1; IsOpen(x + dx, y + dy) && (!isDiagonal || (IsOpen(x + dx, y) && IsOpen(x, y + dy))); steps++)
+        {
+            (x, y) = (x + dx, y + dy);
+            bool passedCorner = (IsOpen(x + dy, y + dx) && !IsOpen(x + dy - dx, y + dx - dy))
+                || (IsOpen(x - dy, y - dx) && !IsOpen(x - dy - dx, y - dx - dy));
+            if (isDiagonal || passedCorner || steps == LongestJump || y * width + x == goalCell) return y * width + x;
+        }
+        return NoCell;
+    }
+
+    void Reach(int cell, int previous, float cost)
+    {
+        ref var known = ref search[cell];
+        if (known.Mark == searchMark && (known.IsClosed || known.Cost <= cost)) return;
+
+        known = new SearchCell { Mark = searchMark, Previous = previous, Cost = cost };
+        open.Enqueue(cell, cost + Greed * CellsBetween(cell, goalCell));
+    }
+
+    bool IsOpen(int x, int y) => (uint)x < width && (uint)y < height && blockers[y * width + x] == 0;
+
+    float CellsBetween(int a, int b) => new Vec2(a % width - b % width, a / width - b / width).Length;
+
+    struct SearchCell
+    {
+        public int Mark;
+        public int Previous;
+        public float Cost;
+        public bool IsClosed;
+    }
+}

@@ -1,0 +1,85 @@
+namespace Trevost.Engine;
+
+// Cells that can reach each other share a region, so a goal out of reach is known without searching the whole map.
+sealed partial class WalkGrid
+{
+    const int NoRegion = 0;
+    const int AnyRegion = -1;
+    const int NoCell = -1;
+
+    /// <summary>Union-find over the rows' runs of free cells: each entry leads towards its region's first run.</summary>
+    readonly List<int> joinedRuns = [];
+    int[] regions = [];
+    bool areRegionsStale;
+
+    public bool TryNearest(Vec2 point, float maxDistance, out Vec2 nearest)
+    {
+        int cell = IsFree(point) ? NoCell : NearestCell(point, maxDistance, AnyRegion);
+        nearest = cell == NoCell ? point : MiddleOf(cell);
+        return IsFree(nearest);
+    }
+
+    int RegionOf(int cell)
+    {
+        if (areRegionsStale) LabelRegions();
+        return RootOf(regions[cell]);
+    }
+
+    void LabelRegions()
+    {
+        areRegionsStale = false;
+        joinedRuns.Clear();
+        joinedRuns.Add(NoRegion);
+        for (int row = 0; row < blockers.Length; row += width)
+        {
+            int run = NoRegion, lastBelow = NoRegion;
+            for (int cell = row; cell < row + width; cell++)
+            {
+                if (blockers[cell] != 0)
+                {
+                    regions[cell] = run = lastBelow = NoRegion;
+                    continue;
+                }
+                if (run == NoRegion) joinedRuns.Add(run = joinedRuns.Count);
+                regions[cell] = run;
+
+                int below = row > 0 ? regions[cell - width] : NoRegion;
+                if (below != NoRegion && below != lastBelow) joinedRuns[RootOf(run)] = RootOf(below);
+                lastBelow = below;
+            }
+        }
+    }
+
+    int RootOf(int run)
+    {
+        while (joinedRuns[run] != run) run = joinedRuns[run] = joinedRuns[joinedRuns[run]];
+        return run;
+    }
+
+    /// <summary>Searches outwards in square rings until no further ring could hold a nearer free cell of the region.</summary>
+    int NearestCell(Vec2 point, float maxDistance, int region)
+    {
+        int middle = CellOf(point), middleX = middle % width, middleY = middle / width;
+        if (IsIn(middle, region)) return middle;
+
+        int nearest = NoCell;
+        float best = maxDistance;
+        for (int ring = 1; (ring - 1) * CellSize < best && ring < Math.Max(width, height); ring++)
+        {
+            for (int y = Math.Max(middleY - ring, 0); y <= Math.Min(middleY + ring, height - 1); y++)
+            {
+                int stride = Math.Abs(y - middleY) == ring ? 1 : 2 * ring;
+                for (int x = middleX - ring; x <= middleX + ring; x += stride)
+                {
+                    if ((uint)x >= width || !IsIn(y * width + x, region)) continue;
+
+                    float distance = Vec2.Distance(point, MiddleOf(y * width + x));
+                    if (distance < best) (best, nearest) = (distance, y * width + x);
+                }
+            }
+        }
+        return nearest;
+    }
+
+    bool IsIn(int cell, int region) => blockers[cell] == 0 && (region == AnyRegion || RegionOf(cell) == region);
+}
