@@ -47,7 +47,7 @@ public abstract partial class Character
     public virtual Gun? MainWeapon() => null;
     public virtual bool IsAttackRun() => true;
     public virtual void UpdateAttackArmorLevel() { }
-    public virtual bool IsSelectSkillType(SkillType type) => false;
+    public virtual bool IsSelectSkillType(SkillBase.SkillType type) => false;
     public virtual bool IsSelectSkill() => false;
     public virtual float GetSelectSkillRange() => 0f;
     public virtual float GetSelectSkillRangeMin() => 0f;
