@@ -88,7 +88,8 @@ public sealed class Interpreter
         if (SolidReader.IsShape(statement.Word))
         {
             if (orders != null) throw statement.Error("a solid must be inside a sprite");
-            if (SolidReader.Read(statement, scope, placement) is { } solid) Add(solid, inner);
+            if (SolidReader.Read(statement, scope, ref placement) is { } solid) Add(solid, inner);
+            inner = inner with { Placement = placement };
         }
         else if (statement.Word == "group") statement.AllowOnly(Placement.Keys);
         else Call(statement, scope, inner);

@@ -19,8 +19,8 @@ public static class SolidReader
 
     public static bool IsShape(string word) => Usage.ContainsKey(word);
 
-    /// <summary>Gives nothing for a solid that has shrunk away, as those of an effect do.</summary>
-    public static Solid? Read(Statement line, Scope scope, Matrix4x4 placement)
+    /// <summary>Moves the placement to the solid's centre. Gives nothing for one that has shrunk away, as in an effect.</summary>
+    public static Solid? Read(Statement line, Scope scope, ref Matrix4x4 placement)
     {
         line.AllowOnly(Keys);
         var arguments = line.Arguments.ConvertAll(argument => argument(scope));
@@ -32,7 +32,8 @@ public static class SolidReader
         var local = axis.X > 0 ? Matrix4x4.CreateRotationZ(-MathF.PI / 2)
             : axis.Z > 0 ? Matrix4x4.CreateRotationX(MathF.PI / 2)
             : Matrix4x4.Identity;
-        if (line.Options.ContainsKey("on")) local.Translation = new Vector3(0, Math.Abs(Vector3.TransformNormal(shape.Half, local).Y), 0);
+        if (line.Options.ContainsKey("on"))
+            placement = Matrix4x4.CreateTranslation(0, Math.Abs(Vector3.TransformNormal(shape.Half, local).Y), 0) * placement;
 
         bool hasBulk = shape.Half is { X: > 0.001f, Y: > 0.001f, Z: > 0.001f } && Math.Abs(placement.GetDeterminant()) > 1e-9f;
         return hasBulk ? new Solid(shape, local * placement, ReadSurface(line, scope, colors)) : null;
