@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+
+namespace Trevost.Desktop;
+
+/// <summary>
+/// The little that is needed straight from the library under the window. Its events are watched because polling the
+/// mouse once a frame loses a tap on a touchpad, which goes down and up between two polls.
+/// </summary>
+static unsafe partial class Sdl
+{
+    public const int MouseMotion = 0x400, MouseDown = 0x401, MouseUp = 0x402, MouseWheel = 0x403;
+
+    const string Library = "SDL2";
+
+    static Action<Event>? watcher;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) => name != Library
+        ? 0
+        : NativeLibrary.Load(
+            OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
+            assembly, paths));
+
+    public static bool HasDisplay => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+
+    public static void Watch(Action<Event> onEvent)
+    {
+        watcher = onEvent;
+        SDL_AddEventWatch(&OnEvent, 0);
+    }
+
+    /// <summary>While this is on, an input method may take letter keys for itself.</summary>
+    public static void SetTextInput(bool on)
+    {
+        if (on) SDL_StartTextInput();
+        else SDL_StopTextInput();
+    }
+
+    [UnmanagedCallersOnly]
+    static int OnEvent(nint _, Event* happened)
+    {
+        watcher?.Invoke(*happened);
+        return 0;
+    }
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library)]
+    private static partial void SDL_AddEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint data);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_StartTextInput();
+
+    [LibraryImport(Library)]
+    private static partial void SDL_StopTextInput();
+
+    /// <summary>The members of the mouse events; which of them count depends on the type.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    public struct Event
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(16)] public byte Button;
+        [FieldOffset(20)] public int X;
+        [FieldOffset(24)] public int Y;
+        [FieldOffset(20)] public int Notches;
+    }
+}

@@ -1,0 +1,110 @@
+using Microsoft.Xna.Framework.Audio;
+
+namespace Trevost.Desktop;
+
+/// <summary>Makes the sound device follow the engine's voices. With no device the game plays on in silence.</summary>
+sealed class SoundOutput : IDisposable
+{
+    const int BytesPerSample = 2;
+
+    /// <summary>A voice that is further in than this is joined in the middle, not played from its start.</summary>
+    const float LateStart = 0.1f;
+
+    readonly Dictionary<SoundClip, SoundEffect?> effects = [];
+    readonly Dictionary<Voice, Channel> channels = [];
+    int resets;
+    bool isSilent;
+
+    public void Follow()
+    {
+        if (isSilent) return;
+
+        var isReset = resets != Audio.DeviceResets;
+        resets = Audio.DeviceResets;
+        foreach (var (voice, channel) in channels)
+        {
+            if (!isReset && !voice.IsStopped && !IsSpent(voice, channel)) continue;
+
+            channel.Dispose();
+            channels.Remove(voice);
+        }
+
+        try
+        {
+            for (var i = 0; i < Audio.Voices.Count; i++) Follow(Audio.Voices[i]);
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        {
+            isSilent = true;
+            Log.Warning("There is no sound device; playing without sound.");
+        }
+        catch (InstancePlayLimitException)
+        {
+            // Every channel is busy; the voices left over are tried again next frame.
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var channel in channels.Values) channel.Dispose();
+        foreach (var effect in effects.Values) effect?.Dispose();
+    }
+
+    /// <summary>A looping voice whose channel has stopped was joined in the middle; it needs one for the whole clip.</summary>
+    static bool IsSpent(Voice voice, Channel channel) =>
+        channel.Instance.State == SoundState.Stopped ? voice.IsFinished || voice.Loop : voice.IsFinished && channel.Instance.IsLooped;
+
+    static SoundEffect? Read(SoundClip clip, float from)
+    {
+        try
+        {
+            var (samples, rate, count) = clip.ReadSamples();
+            var skipped = (int)(from * rate) * count * BytesPerSample;
+            return skipped < samples.Length ? new SoundEffect(samples[skipped..], rate, (AudioChannels)count) : null;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            Log.Warning($"The sound {clip} cannot be played: {e.Message}");
+            return null;
+        }
+    }
+
+    void Follow(Voice voice)
+    {
+        var isNew = !channels.TryGetValue(voice, out var channel);
+        if (voice.IsStopped || (isNew && voice.IsPaused) || (channel ??= Open(voice)) == null) return;
+
+        var instance = channel.Instance;
+        instance.Volume = voice.Gain;
+        instance.Pan = voice.Pan;
+        instance.Pitch = Math.Clamp(MathF.Log2(MathF.Abs(voice.Pitch)), -1, 1);
+        instance.IsLooped = voice.Loop && channel.Remainder == null;
+        if (isNew)
+        {
+            instance.Play();
+            channels[voice] = channel;
+        }
+        else if (voice.IsPaused && instance.State == SoundState.Playing) instance.Pause();
+        else if (!voice.IsPaused && instance.State == SoundState.Paused) instance.Resume();
+    }
+
+    Channel? Open(Voice voice)
+    {
+        if (!effects.TryGetValue(voice.Clip, out var whole)) effects[voice.Clip] = whole = Read(voice.Clip, 0);
+        if (whole == null) return null;
+
+        var isLate = voice.Position > LateStart && voice.Position < voice.Clip.Length - LateStart;
+        var remainder = isLate ? Read(voice.Clip, voice.Position) : null;
+        return new Channel((remainder ?? whole).CreateInstance(), remainder);
+    }
+
+    /// <param name="Remainder">The rest of a clip that was joined in the middle.</param>
+    sealed record Channel(SoundEffectInstance Instance, SoundEffect? Remainder) : IDisposable
+    {
+        public void Dispose()
+        {
+            Instance.Dispose();
+            Remainder?.Dispose();
+        }
+    }
+}

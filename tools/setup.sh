@@ -1,0 +1,35 @@
+# Shared by play, test and dev; sourced with $root set to the repository.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+command -v dotnet > /dev/null || fail "Install the .NET 10 SDK first."
+
+WINDOW_PACKAGES="libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2"
+
+# Installs those of the named Debian packages that are missing. Other systems bring their own fonts and graphics.
+need() {
+  command -v dpkg-query > /dev/null || return 0
+  missing=
+  for package in "$@"; do
+    dpkg-query -W -f '${Status}\n' "$package" 2> /dev/null | grep -q 'ok installed' || missing="$missing $package"
+  done
+  [ -n "$missing" ] || return 0
+
+  echo "Installing$missing" >&2
+  as_root=
+  [ "$(id -u)" = 0 ] || as_root=sudo
+  $as_root apt-get update -qq >&2 || true
+  $as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends $missing > /dev/null ||
+    fail "Could not install them; run: sudo apt-get install$missing"
+}
+
+# Builds a project, saying nothing unless that fails.
+build() {
+  [ -d "$root/artifacts/baked" ] || echo "The first build bakes all pictures and sounds, which takes a few minutes." >&2
+  output=$(dotnet build "$root/$1" --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) || fail "$output"
+}
