@@ -96,7 +96,7 @@ public sealed class Tank : Vehicle
             Cursor.targetLock.SimpleTargetTracking(this, nowWeapon);
         }
 
-        if (isAiming || shootPad.isDown || shootPad.IsUpDelay() || Cursor.IsTarget()) CarryAimAlong();
+        if (isAiming || shootPad.isDown || shootPad.IsUpDelay || Cursor.IsTarget) CarryAimAlong();
         if (!SwipeControl.LastControl(SwipeControl.SwipeType.Search)) TurnTurret(GetSearchPos() - Position.XY);
         if (IsPlayOption(PlayOption.WeaponEnable) && !IsTarget()) WorkTrigger(shootPad.isDown && Options.isShoot);
     }
@@ -126,7 +126,7 @@ public sealed class Tank : Vehicle
         var fog = skillFog.Copy(GetCenter());
         fog.legionType = LegionType.Player;
         fog.SetActive(true);
-        Controller.currentStage.AddFieldFog(fog);
+        Controller.currentStage.AddFieldFog(fog, LegionType.Player);
         Controller.currentStage.ClearTargetInEnemy(this);
         return true;
     }

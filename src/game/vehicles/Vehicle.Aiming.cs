@@ -41,7 +41,7 @@ public abstract partial class Vehicle
     public override void UpdateLook()
     {
         if (!IsCurrentVehicle() || IsPlayerAuto || SwipeControl.LastControlDown() || SwipeControl.LastControl()) return;
-        if (Cursor.isMove || Cursor.IsTarget() || Cursor.targetLock.IsTarget()) return;
+        if (Cursor.isMove || Cursor.IsTarget || Cursor.targetLock.IsTarget()) return;
 
         SetLookAim(false);
     }

@@ -24,7 +24,7 @@ public sealed class Npc : Enemy
         Node.Position = game.CheckInMap(Position + moveResult);
         MovePlay();
         UpdateFieldEffect(heading);
-        if (!game.searchPoint.IsTarget() && !game.CheckTouch()) SetLookDir(heading);
+        if (!game.searchPoint.IsTarget && !game.CheckTouch()) SetLookDir(heading);
         CancelCall(StopMoveMember);
     }
 

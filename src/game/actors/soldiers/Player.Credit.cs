@@ -42,7 +42,7 @@ public sealed partial class Player
             CreditKill(dieCharacter, shares: 1);
         }
 
-        Controller.AddKillCount(dieCharacter.mosType);
+        Controller.AddKillCount(dieCharacter);
         if (uiUnit != null) uiUnit.SetKill(killSoldierCount);
     }
 

@@ -69,7 +69,7 @@ public sealed partial class Player
             return;
         }
 
-        bool isAiming = Cursor.IsTarget() || Controller.CheckTouch() || Controller.touchPadShoot.IsUpDelay();
+        bool isAiming = Cursor.IsTarget || Controller.CheckTouch() || Controller.touchPadShoot.IsUpDelay;
         if (isAiming || base.IsTarget()) return;
 
         LookAlong(Options.IsUIMode(UIMode.Normal) && SwipeControl.LastControl() ? ToCursor.Normalized : heading);

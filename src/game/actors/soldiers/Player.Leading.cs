@@ -41,7 +41,7 @@ public sealed partial class Player
     {
         if (!IsInControlledSquad || Cursor.isMove || Controller.CheckTouch() || isToMove) return;
 
-        if (IsLeader() && !Cursor.IsTarget())
+        if (IsLeader() && !Cursor.IsTarget)
         {
             if (SwipeControl.LastControl()) SetLookDir(ToCursor);
             else UpdateLookLeader();
@@ -63,7 +63,7 @@ public sealed partial class Player
         if (rigid2D != null) rigid2D.Velocity = velocity;
         MovePlay();
         UpdateFieldEffect(pull);
-        if (Cursor.IsTarget() || Controller.CheckTouch()) return;
+        if (Cursor.IsTarget || Controller.CheckTouch()) return;
 
         if (SwipeControl.LastControl()) UpdateDirection(lookDir);
         else LookAlong(pull);

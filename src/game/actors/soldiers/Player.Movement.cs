@@ -50,7 +50,7 @@ public sealed partial class Player
         if (moveState == State.SceneEvent) return;
 
         NavMeshMove(pos, squadSpeed);
-        if (Cursor.IsTarget()) return;
+        if (Cursor.IsTarget) return;
 
         Controller.SetSearchPos(pos, true);
         var way = pos - Position.XY;

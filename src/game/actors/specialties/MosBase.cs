@@ -35,13 +35,13 @@ public class MosBase : Component
     }
 
     /// <summary>Makes a progress bar that follows an object on the field.</summary>
-    protected static Slider CreateFieldBar(Slider template, Node subject)
+    protected static Slider CreateFieldBar(Node template, Node subject)
     {
         var bar = template.Copy(UIManager.instance.fieldUIParent);
-        bar.Node.LocalPosition = Vec3.Zero;
-        bar.Node.LocalScale = Vec3.One;
+        bar.LocalPosition = Vec3.Zero;
+        bar.LocalScale = Vec3.One;
         bar.Require<FollowPosition>().followObject = subject;
         bar.SetActive(true);
-        return bar;
+        return bar.Require<Slider>();
     }
 }
