@@ -91,13 +91,13 @@ public sealed class Tank : Vehicle
             if (Cursor.isOn) Cursor.SetOn(false);
             if (isMove) SetLookAim(false);
         }
-        else if (nowWeapon != null && (nowWeapon.IsWeaponType(Game.WeaponType.Heat) || nowWeapon.IsWeaponType(Game.WeaponType.Sabot)))
+        else if (nowWeapon != null && IsCannon(nowWeapon))
         {
             Cursor.targetLock.SimpleTargetTracking(this, nowWeapon);
         }
 
         if (isAiming || shootPad.isDown || shootPad.IsUpDelay || Cursor.IsTarget) CarryAimAlong();
-        if (!SwipeControl.LastControl(SwipeControl.SwipeType.Search)) TurnTurret(GetSearchPos() - Position.XY);
+        if (!SwipeControl.LastControl(SwipeControl.Option.TypeSearch)) TurnTurret(GetSearchPos() - Position.XY);
         if (IsPlayOption(PlayOption.WeaponEnable) && !IsTarget()) WorkTrigger(shootPad.isDown && Options.isShoot);
     }
 
@@ -113,7 +113,7 @@ public sealed class Tank : Vehicle
         }
 
         if (isMove && IsCurrentVehicle()) CarryAimAlong();
-        else if (isMove) vehicleAI.SetAimMove(RunningAgent != null && HasNavPath() ? RunningAgent.Velocity * Time.Delta : moveResult.XY);
+        else if (isMove) vehicleAI.SetAimMove(LastStep());
         TurnTurret(vehicleAI.GetTargetPos() - Position.XY);
     }
 
@@ -130,6 +130,10 @@ public sealed class Tank : Vehicle
         Controller.currentStage.ClearTargetInEnemy(this);
         return true;
     }
+
+    static bool IsCannon(Gun gun) => gun.IsWeaponType(Game.WeaponType.Heat) || gun.IsWeaponType(Game.WeaponType.Sabot);
+
+    Vec2 LastStep() => navMeshAgent != null && navMeshAgent.HasPath ? navMeshAgent.Velocity * Time.Delta : moveResult.XY;
 
     void WorkTrigger(bool isPulled)
     {

@@ -44,10 +44,11 @@ public abstract partial class Vehicle
     {
         if (sprLamp == null) return;
 
+        bool isCrewed = driver != null && IsLegionType(LegionType.Player);
         if (shownState is State.InActive or State.InActiveAir) Light(sprLamp, LampParked);
         else if (shownState == State.Die) sprLamp.SetActive(false);
         else if (IsLegionType(LegionType.Enemy)) Light(sprLamp, LampTheirs);
-        else if (IsOption(Option.ControlUnit)) Light(sprLamp, driver != null && IsLegionType(LegionType.Player) ? LampOurs : LampParked);
+        else if (IsOption(Option.ControlUnit)) Light(sprLamp, isCrewed ? LampOurs : LampParked);
     }
 
     /// <summary>Destroys the vehicle and all aboard, and leaves a blast and a wreck.</summary>

@@ -98,7 +98,8 @@ public abstract partial class Vehicle
         if (vehicleAI != null) vehicleAI.MoveStop();
         if (moveSound != null) moveSound.Stop();
         if (tailEffect != null) tailEffect.Stop();
-        if (IsFieldType(FieldType.Land) && !IsState(State.InActive) && idleSound != null && idleSound.ActiveSelf) idleSound.Play();
+        bool isIdling = IsFieldType(FieldType.Land) && !IsState(State.InActive);
+        if (isIdling && idleSound != null && idleSound.ActiveSelf) idleSound.Play();
         if (!IsPlayOption(PlayOption.ReturnPosition)) return;
 
         SetLookDir(baseDirection);

@@ -64,7 +64,7 @@ public abstract partial class Vehicle
         return Side.Unknown;
     }
 
-    /// <summary>Sets everybody down in a row on a free side. With none free they stay aboard, unless <paramref name="isForced"/>.</summary>
+    /// <summary>Sets everybody down in a row on a free side. With none free they stay aboard, unless forced.</summary>
     public void DropPassenger(bool isForced = false)
     {
         var side = CheckDropEnable();
@@ -124,7 +124,8 @@ public abstract partial class Vehicle
         }
 
         bool canFindMines = unit.IsMosType(MosType.SAPPER) && Options.IsOnAcademySkill(AcademySkillName.SearchMineTrap);
-        if (canFindMines && (IsCurrentVehicle() || IsWaitVehicle()) && !IsFieldType(FieldType.Air)) AddPlayOption(PlayOption.SearchMine);
+        bool isOursOnLand = (IsCurrentVehicle() || IsWaitVehicle()) && !IsFieldType(FieldType.Air);
+        if (canFindMines && isOursOnLand) AddPlayOption(PlayOption.SearchMine);
     }
 
     void UpdateFullMark()

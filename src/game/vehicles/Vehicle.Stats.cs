@@ -10,7 +10,7 @@ public abstract partial class Vehicle
 
     bool hasAcademyBonuses;
 
-    /// <summary>Sets hit points, speed and buffs: academy bonuses for what the player may drive, enemy rates for the rest.</summary>
+    /// <summary>Sets hit points, speed and buffs: academy bonuses if the player may drive it, else enemy rates.</summary>
     public void InitStat()
     {
         if (characterData == null) return;

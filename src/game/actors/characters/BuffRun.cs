@@ -7,5 +7,6 @@ public sealed class BuffRun(BuffType type, float value)
     public readonly float value = value;
 
     public bool ChangesSquadSpeed =>
-        type is BuffType.MOVE_SPEED or BuffType.CRAWL_SPEED or BuffType.FOREST_SPEED or BuffType.CITY_SPEED or BuffType.WASTELAND_SPEED;
+        type is BuffType.MOVE_SPEED or BuffType.CRAWL_SPEED
+            or BuffType.FOREST_SPEED or BuffType.CITY_SPEED or BuffType.WASTELAND_SPEED;
 }

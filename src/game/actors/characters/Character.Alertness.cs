@@ -39,11 +39,13 @@ public abstract partial class Character
     public void ResetSearchDelay()
     {
         RemovePlayOption(PlayOption.SearchDelay);
-        if (IsOption(Option.HoldPosition) && IsOption(Option.ReturnPosition) && GetTarget() == null) SetToDirection(baseDirection);
+        bool keepsPost = IsOption(Option.HoldPosition) && IsOption(Option.ReturnPosition);
+        if (keepsPost && GetTarget() == null) SetToDirection(baseDirection);
     }
 
     /// <summary>Seconds until the unit reacts to a noise made this far away.</summary>
-    protected static float HearingDelay(float distance) => distance * GameOption.instance.soundActionDelayRate * Rng.Range(0.9f, 1.1f);
+    protected static float HearingDelay(float distance) =>
+        distance * GameOption.instance.soundActionDelayRate * Rng.Range(0.9f, 1.1f);
 
     /// <summary>Always arms the call: the reset before it has cancelled any that would have ended an earlier delay.</summary>
     void StartFirstSearchDelay()

@@ -44,7 +44,7 @@ public abstract partial class Character
     public void SetFirstMovePos(Vec2 pos) => firstMovePos = pos;
     public bool HasNavPath() => navMeshAgent != null && navMeshAgent.HasPath;
 
-    /// <summary>Heads for a point. On a clear line the agent stays off and the caller steers (see <see cref="IsNewNav"/>).</summary>
+    /// <summary>Heads for a point. On a clear line the agent stays off and the caller steers.</summary>
     public void NavMeshMove(Vec3 pos, float speed)
     {
         var game = GameManager.instance;

@@ -34,7 +34,7 @@ public abstract partial class Character
         return characterData?.searchDistanceNear ?? 0f;
     }
 
-    /// <summary>Whether this unit may take <paramref name="t"/> as its target, or keep it when <paramref name="isCurrent"/>.</summary>
+    /// <summary>Whether this unit may take a target, or keep the one that is current.</summary>
     public virtual bool CheckTarget(ObjectBase t, bool isCurrent)
     {
         var game = GameManager.instance;

@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-/// <summary>A field object that moves and fights. The controller, projectiles, skills and screens reach any unit through it.</summary>
+/// <summary>A field object that moves and fights. The rest of the game reaches any unit through it.</summary>
 public abstract partial class Character : ObjectBase
 {
     /// <summary>Where a sprite faces: <c>Front</c> is down the screen. Left and right differ only by mirroring.</summary>

@@ -95,7 +95,8 @@ public sealed partial class CharacterManager
         bool canBeOfficer = Options.IsOnAcademySkill(AcademySkillName.BeginSecondLieuntenant);
         if (!canBeOfficer && !Options.IsOnAcademySkill(AcademySkillName.BeginStaffSergeant)) return 0;
 
-        var thresholds = DataManager.instance.GetRandomData(canBeOfficer ? SecondLieutenantRanksRow : StaffSergeantRanksRow)?.rate ?? [];
+        int row = canBeOfficer ? SecondLieutenantRanksRow : StaffSergeantRanksRow;
+        var thresholds = DataManager.instance.GetRandomData(row)?.rate ?? [];
         int draw = Rng.Range(0, 100);
         return Math.Max(0, Array.FindIndex(thresholds, threshold => threshold > draw));
     }

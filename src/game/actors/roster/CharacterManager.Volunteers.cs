@@ -28,7 +28,8 @@ public sealed partial class CharacterManager
     {
         if (!PrepareGrant(addVolunteerCountByGem)) return;
 
-        UIManager.instance.canvasMessage.OnMessageQuestion("", DataManager.instance.GetTextUI(BuyVolunteersText), AddVolunteerGemOK, null);
+        string question = DataManager.instance.GetTextUI(BuyVolunteersText);
+        UIManager.instance.canvasMessage.OnMessageQuestion("", question, AddVolunteerGemOK, null);
     }
 
     public void AddVolunteerGemOK()
@@ -40,8 +41,10 @@ public sealed partial class CharacterManager
     bool PrepareGrant(int count)
     {
         currentAddCount = Math.Clamp(KTDefine.MAX_VOLUNTEARS - Profile.countVolunteer, 0, count);
-        if (currentAddCount == 0) UIManager.instance.canvasMessage.OnMessage("", DataManager.instance.GetTextUI(VolunteersFullText), null);
-        return currentAddCount > 0;
+        if (currentAddCount > 0) return true;
+
+        UIManager.instance.canvasMessage.OnMessage("", DataManager.instance.GetTextUI(VolunteersFullText), null);
+        return false;
     }
 
     static void Welcome(int count)

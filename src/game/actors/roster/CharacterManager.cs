@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-/// <summary>The army's roster: an index over the profile's soldiers, the making of recruits, and the enemy templates of survival.</summary>
+/// <summary>The army's roster: it indexes the soldiers, makes recruits, and keeps survival's enemy templates.</summary>
 public sealed partial class CharacterManager : Component
 {
     public static CharacterManager instance = null!;

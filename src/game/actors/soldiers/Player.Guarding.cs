@@ -3,7 +3,6 @@ namespace Trevost.Game;
 // What a soldier does by himself while the player is busy with another squad.
 public sealed partial class Player
 {
-    const float RestingGrenadeHeight = 0.01f;
     const float TurnFinishedDot = 0.9999f;
 
     static readonly Vec2[] WatchDirections = [Vec2.Left, Vec2.Right, Vec2.Up, Vec2.Down];
@@ -154,5 +153,5 @@ public sealed partial class Player
     bool IsInDangerFrom(Bullet explosive) =>
         explosive != null && (explosive.Position - Position).LengthSquared < Options.sqrDisGrenadeSliding;
 
-    static bool IsResting(MoveAerial? arc) => arc == null || (!arc.isOn && arc.GetHeight() < RestingGrenadeHeight);
+    static bool IsResting(MoveAerial? arc) => arc == null || arc.IsResting;
 }

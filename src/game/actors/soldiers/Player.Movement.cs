@@ -170,7 +170,7 @@ public sealed partial class Player
         UpdateCrawlUI();
     }
 
-    /// <summary>One frame's step towards the end of <paramref name="way"/>, never past it. A running agent does the carrying.</summary>
+    /// <summary>One frame's step along a way, never past its end. A running agent does the carrying.</summary>
     void Advance(Vec2 way)
     {
         moveResult = Vec2.ClampLength(way, Pace * Time.Delta);

@@ -11,7 +11,8 @@ public sealed partial class Player
     public readonly List<SkillBase> listSkill = [];
 
     /// <summary>The field is built before the controller stores its state, hence the second test.</summary>
-    bool CanUseComandoGhost => IsESkillOption(ESkillOptionC.Comando) && (Controller.IsState(GameState.Play) || Controller.isPlayInit);
+    bool CanUseComandoGhost =>
+        IsESkillOption(ESkillOptionC.Comando) && (Controller.IsState(GameState.Play) || Controller.isPlayInit);
 
     /// <summary>Keeps the strongest entry of each skill (the earliest on a tie) and applies those.</summary>
     public void UpdateSkill()

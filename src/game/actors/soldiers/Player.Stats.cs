@@ -22,7 +22,8 @@ public sealed partial class Player
 
         if (IsInMission && unitInfo.skillName != SkillName.Unknown)
         {
-            listSkillInfo.Add(new SkillInfo { data = data.GetSkillDefineData(unitInfo.skillName), skillName = unitInfo.skillName });
+            var definition = data.GetSkillDefineData(unitInfo.skillName);
+            listSkillInfo.Add(new SkillInfo { data = definition, skillName = unitInfo.skillName });
         }
         UpdateSkill();
         SetStatUnit(unitInfo);
@@ -55,7 +56,7 @@ public sealed partial class Player
         silence += info.silence;
     }
 
-    /// <summary>Turns raw stats into play units: speed per second, spread in degrees, reload seconds and the reach of a shot's noise.</summary>
+    /// <summary>Turns raw stats into play units: pace, degrees of spread, reload seconds and the reach of a shot's noise.</summary>
     public void InitStatMissionPlay()
     {
         hpMax = KTDefine.SetMinMaxI((int)hpMax, KTDefine.rangeStatHP);
@@ -75,7 +76,8 @@ public sealed partial class Player
     }
 
     /// <summary>His own speed as a multiple, with buffs and skills but no terrain.</summary>
-    public float GetSpeedRate() => 1f + GetBuff(BuffType.MOVE_SPEED) + (IsESkillOption(ESkillOptionC.FastRun) ? FastRunBonus : 0f);
+    public float GetSpeedRate() =>
+        1f + GetBuff(BuffType.MOVE_SPEED) + (IsESkillOption(ESkillOptionC.FastRun) ? FastRunBonus : 0f);
 
     static bool IsInMission => Controller.currentStage != null;
 

@@ -165,7 +165,7 @@ public sealed partial class Player : Character
         SetRightOfWay(FirstMemberMass / (1 << index), FirstMemberPriority - PriorityStep * index);
     }
 
-    /// <summary>Gives or takes the marks of the controlled soldier. Every member passes through here when his squad is taken.</summary>
+    /// <summary>Gives or takes the marks of the controlled soldier. Called on every member of a squad that is taken.</summary>
     public void SetLeader(bool isLeader, bool isWaitSquad)
     {
         target = null; // from now on the player picks the targets

@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-/// <summary>A team on the field: soldiers in march order who share one pace, one stock of explosives and one stamina pool.</summary>
+/// <summary>A team on the field: soldiers in march order who share their pace, explosives and stamina.</summary>
 public sealed partial class Squad
 {
     public List<Player> members = [];
@@ -95,7 +95,9 @@ public sealed partial class Squad
 
         foreach (var member in members)
         {
-            if (!member.IsDie() && member.IsFieldType(FieldType.Land)) member.RunSliding((member.GetCenter() - eventPos.XY).Normalized);
+            if (member.IsDie() || !member.IsFieldType(FieldType.Land)) continue;
+
+            member.RunSliding((member.GetCenter() - eventPos.XY).Normalized);
         }
         return true;
     }

@@ -93,7 +93,8 @@ public sealed class Medic : MosBase
 
     void Revive(Character patient)
     {
-        if (sliderRevive == null || !sliderRevive.ActiveSelf || !IsAtWork || !CanRevive(patient) || !Pay(Options.medicRevivalStamina))
+        if (sliderRevive == null || !sliderRevive.ActiveSelf
+            || !IsAtWork || !CanRevive(patient) || !Pay(Options.medicRevivalStamina))
         {
             LeavePatient();
             return;
@@ -152,7 +153,8 @@ public sealed class Medic : MosBase
     bool CanRevive(Character soldier) =>
         soldier.IsState(ObjectBase.State.DieHalf) && !soldier.IsAerial() && owner.InDistanceYRate(soldier.Node, disRevive);
 
-    bool CanCure(Character soldier) => !soldier.IsDie() && soldier.hp < soldier.hpMax && owner.InDistanceYRate(soldier.Node, disCure);
+    bool CanCure(Character soldier) =>
+        !soldier.IsDie() && soldier.hp < soldier.hpMax && owner.InDistanceYRate(soldier.Node, disCure);
 
     bool Pay(float staminaPerSecond) => owner.GetSquad()?.UseStamina(staminaPerSecond * Time.Delta) ?? false;
 

@@ -149,7 +149,8 @@ public sealed class Sapper : MosBase
         {
             if (vehicle == null || !IsReparable(vehicle) || !owner.InDistanceYRate(vehicle.Node, disRemove)) continue;
 
-            var skill = vehicle.IsMosType(MosType.HELICOPTER) ? AcademySkillName.RepairableAir : AcademySkillName.RepairableVehicle;
+            bool isAircraft = vehicle.IsMosType(MosType.HELICOPTER);
+            var skill = isAircraft ? AcademySkillName.RepairableAir : AcademySkillName.RepairableVehicle;
             if (Options.IsOnAcademySkill(skill)) repairVehicle = vehicle;
         }
         if (repairVehicle == null) return;

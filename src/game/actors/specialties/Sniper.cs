@@ -16,7 +16,8 @@ public sealed class Sniper : MosBase
 
     protected override void OnUpdate()
     {
-        if (!isOn || !Options.IsUIMode(UIMode.Sniper) || !Controller.CheckTouch() || !Controller.IsCurrentPlayCharacter(player)) return;
+        if (!isOn || !Options.IsUIMode(UIMode.Sniper) || !Controller.CheckTouch()) return;
+        if (!Controller.IsCurrentPlayCharacter(player)) return;
 
         var offset = Controller.GetSearchPos() - Position.XY;
         if (offset.Length > range) Controller.SetSearchPos(Position.XY + offset.Normalized * range, true);

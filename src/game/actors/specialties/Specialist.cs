@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-/// <summary>The infiltrator: throwing knives, a cloak shared with the squad's other specialists, and an eye for what the enemy sees.</summary>
+/// <summary>The infiltrator: throwing knives, a cloak, and an eye for what the enemy sees.</summary>
 public sealed class Specialist : MosBase
 {
     public Character owner = null!;

@@ -3,8 +3,6 @@ namespace Trevost.Game;
 /// <summary>Outlines its sprite for as long as it is enabled.</summary>
 public sealed class SpriteOutline2 : Component
 {
-    const float UnitsPerPixel = 0.01f;
-
     public Color color = Color.White;
 
     /// <summary>In reference pixels.</summary>
@@ -26,6 +24,6 @@ public sealed class SpriteOutline2 : Component
         if (spriteRenderer == null) return;
 
         spriteRenderer.OutlineColor = color;
-        spriteRenderer.OutlineWidth = outline ? outlineSize * UnitsPerPixel : 0f;
+        spriteRenderer.OutlineWidth = outline ? outlineSize : 0f;
     }
 }

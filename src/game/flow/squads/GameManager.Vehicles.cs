@@ -131,7 +131,7 @@ public sealed partial class GameManager
         vehicle.ClearTarget(null);
         SwipeControl.LastControlClear();
         vehicle.dropInfo = null;
-        vehicle.DropPassenger();
+        vehicle.DropPassenger(isForced: true);
         PutCursorBelow(currentPlayer.Position);
         gameOption.SetControlMode(ControlMode.Character, vehicle, currentPlayer);
         currentStage.ClearTargetInEnemy(vehicle);

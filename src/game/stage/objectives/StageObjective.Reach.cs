@@ -97,7 +97,7 @@ public sealed partial class StageObjective
                 break;
             case Vehicle vehicle when vehicle.IsPlayer() && IsOption(Option.DropPassenger):
                 if (Game.IsCurrentVehicle(vehicle)) Game.OnVehicleGetOff();
-                else vehicle.DropPassenger();
+                else vehicle.DropPassenger(isForced: true);
                 return;
             case Vehicle when unit.IsPlayer():
             case not Player when IsOption(Option.CheckRescueNPC) && objects.Contains(unit.Node):
