@@ -1,0 +1,180 @@
+namespace Trevost.Game;
+
+// One frame of flight: facing, speed, the step and the lean.
+public sealed partial class Helicopter
+{
+    const float TinySqr = 0.0001f;
+    const float BehindDot = -0.9f;
+    const float MaxLookLengthChange = 0.1f;
+    /// <summary>Shares of full speed while the nose is held on the aim.</summary>
+    const float BackwardRate = 0.6f, SidewaysLoss = 0.2f;
+    const float LeanTilt = 0.1f, LeanSquash = 0.1f;
+    const float LeaningStep = 0.001f, LeanTolerance = 0.0001f;
+    const float SeparationSpeed = 0.5f;
+
+    /// <summary>The pivot that tilts and squashes the body.</summary>
+    public Node? bodyMoveAngle;
+    public bool isLean;
+    /// <summary>There was a wish to move in the last frame.</summary>
+    public bool isMoveInput;
+
+    /// <summary>The tangent of half the body's tilt.</summary>
+    float tilt;
+
+    bool IsLockHeld => targetLock != null && targetLock.IsTargetLockHold();
+    bool IsAutoFiring => IsPlayOption(PlayOption.PlayerAuto);
+
+    /// <summary>Nobody is aiming, so the nose may follow the flight.</summary>
+    bool IsNoseFree =>
+        !IsAutoFiring && !IsLockHeld && !(IsCurrentVehicle() && (Manager.touchPadShoot.isDown || SwipeControl.LastControl()));
+
+    public override void UpdateMove()
+    {
+        if (vehicleAI == null) return;
+
+        if (IsOption(Option.CoverPlayer)) SetCoverMove(Manager.GetCurrentPlayCharacter());
+        Vec2 wish = GetMove();
+        rotationDot = 0;
+        FaceAim(vehicleAI);
+        UpdateSpeed(vehicleAI, wish);
+
+        if (wish.LengthSquared > moveSensitive) Fly(vehicleAI, wish);
+        else Hover(vehicleAI);
+
+        UpdateLean();
+        if (IsCurrentVehicle())
+            UIManager.instance.SetVehicleLandingButton(Manager.CheckVehicleLandingArea(GroundPoint, GameOption.instance.checkLandingCircle));
+    }
+
+    void FaceAim(VehicleAI pilot)
+    {
+        if (!IsCurrentVehicle())
+        {
+            if (pilot.IsTarget()) TurnTowards(pilot.GetTargetPos() - Position.XY);
+            return;
+        }
+
+        var isAimFixed = HasFixedWeapon && !GameOption.instance.IsPlayOption(GameOption.PlayOption.PlayerAuto);
+        if (isAimFixed || Manager.touchPadSearch.IsLastControl() || (GetAimPos() - GetSearchPos()).LengthSquared < TinySqr) return;
+
+        TurnTowards(GetSearchPos() - Position.XY);
+    }
+
+    void TurnTowards(Vec2 wanted) =>
+        SetLookDir(Vec2.RotateTowards(lookDir, wanted.Normalized, rotationSpeed * Time.Delta, MaxLookLengthChange));
+
+    void UpdateSpeed(VehicleAI pilot, Vec2 wish)
+    {
+        // Having braked short of its goal, it needs a shorter braking distance to set off again.
+        if ((pilot.isToMove || pilot.onWayPoint) && speedVel <= 0) pilot.UpdateSqrDis();
+
+        var change = moveAcc * Time.Delta;
+        var topSpeed = GetStateMoveRate(speed);
+        if (wish.LengthSquared <= pilot.sqrBrakeDis && !IsPlayOption(PlayOption.StickMove)) speedVel = MathF.Max(0, speedVel - change);
+        else if (speedVel < topSpeed) speedVel = MathF.Min(topSpeed, speedVel + change);
+    }
+
+    void Fly(VehicleAI pilot, Vec2 wish)
+    {
+        if (!isMoveInput && IsCurrentVehicle() && IsNoseFree) SetLookAim(true);
+        isMoveInput = true;
+
+        // Damping the weaker axis makes it easy to fly straight along the stronger.
+        var heading = wish.Normalized;
+        var wanted = new Vec2(MathF.Abs(heading.X) * wish.X, MathF.Abs(heading.Y) * wish.Y);
+        if (wanted.LengthSquared > TinySqr)
+        {
+            rotationDot = Vec2.Dot(lookDir.Normalized, wanted.Normalized);
+            var speedRate = IsNoseFree && !pilot.IsBackMove() ? Turn(wanted) : Strafe(heading);
+            Advance(moveVel * (speedVel * Time.Delta * speedRate * GetStateMoveRate(1)));
+        }
+
+        if (isMove && !IsCurrentVehicle()) Manager.CheckVehicleHold(this);
+    }
+
+    /// <summary>Flies nose first, swinging round rather than reversing. Gives the share of its speed that it makes.</summary>
+    float Turn(Vec2 wanted)
+    {
+        TurnTowards(rotationDot < BehindDot ? lookDir.Rotated(-90) : wanted);
+        moveVel = lookDir;
+        return MathF.Pow((rotationDot + 1) / 2, 3);
+    }
+
+    float Strafe(Vec2 heading)
+    {
+        moveVel = Vec2.Lerp(moveVel, heading, Time.Delta);
+        return BackwardRate + (rotationDot + 1) * SidewaysLoss;
+    }
+
+    void Advance(Vec2 step)
+    {
+        moveResult = step;
+        if (IsCurrentVehicle()) moveResult = (Vec3)Manager.CheckInMap(Position + step) - Position;
+        Node.Translate(moveResult);
+        UpdateLook();
+        MovePlay();
+    }
+
+    void Hover(VehicleAI pilot)
+    {
+        isMoveInput = false;
+        if (!pilot.IsTarget() && pilot.onWayPoint)
+        {
+            pilot.WayPointUpdate();
+            return;
+        }
+
+        speedVel = 0;
+        if (!isMove) return;
+
+        MoveStop();
+        GoState(State.Idle);
+    }
+
+    public void UpdateLean()
+    {
+        isLean |= isMove;
+        if (!isLean || bodyMoveAngle == null) return;
+
+        var wantedTilt = isMoveInput ? -LeanTilt * SignOfStep(moveResult.X) : 0;
+        var wantedSquash = 1 - LeanSquash * SignOfStep(moveResult.Y);
+        var newTilt = Maths.Lerp(tilt, wantedTilt, Time.Delta);
+        var squash = Maths.Lerp(bodyMoveAngle.LocalScale.Y, wantedSquash, Time.Delta);
+        isLean = MathF.Abs(newTilt - wantedTilt) >= LeanTolerance || MathF.Abs(squash - wantedSquash) >= LeanTolerance;
+        SetLean(bodyMoveAngle, isLean ? newTilt : wantedTilt, MathF.Abs(squash - 1) < LeanTolerance ? 1 : squash);
+    }
+
+    /// <summary>Measured as at 60 frames a second, so that the body leans alike at any frame rate.</summary>
+    static int SignOfStep(float step) => MathF.Abs(step) > LeaningStep * Time.Delta * 60 ? MathF.Sign(step) : 0;
+
+    void EaseLeanOut()
+    {
+        if (bodyMoveAngle == null || maxHeight <= 0 || !isLean) return;
+
+        var share = height / maxHeight;
+        SetLean(bodyMoveAngle, tilt * share, Maths.Lerp(1, bodyMoveAngle.LocalScale.Y, share));
+        isLean = height > 0;
+    }
+
+    void SetLean(Node pivot, float newTilt, float squash)
+    {
+        tilt = newTilt;
+        pivot.LocalRotation = Maths.AngleOfQuaternionZ(tilt);
+        pivot.LocalScale = pivot.LocalScale with { Y = squash };
+    }
+
+    /// <summary>A step away from the enemy helicopters that are crowding this one.</summary>
+    public Vec2 UpdateGroupMove()
+    {
+        var crowd = Vec2.Zero;
+        foreach (var other in Manager.currentStage.listEnemyVehicle)
+        {
+            if (other == null || !other.IsMosType(MosType.HELICOPTER)) continue;
+
+            var offset = other.Position.XY - Position.XY;
+            if (offset.LengthSquared < 1) crowd += offset;
+        }
+
+        return -crowd.Normalized * (Time.Delta * SeparationSpeed);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Trevost.Game;
+
+// Aiming from the air, and the player's trigger.
+public sealed partial class Helicopter
+{
+    /// <summary>The selected weapon fires at a fixed point ahead of the nose.</summary>
+    bool HasFixedWeapon => nowWeapon != null && nowWeapon.IsOption(GunOption.ShootFixedPos);
+
+    /// <summary>Keeps the player's aim ahead of the nose for as long as he leaves it alone.</summary>
+    public override void UpdateLook()
+    {
+        if (!IsCurrentVehicle() || !IsNoseFree) return;
+
+        if (!Manager.touchScreen.isDown && !Manager.touchPadSearch.isDown && !Manager.searchPoint.isMove) SetLookAim(true);
+    }
+
+    public override void UpdateAction()
+    {
+        if (IsCurrentVehicle() && !IsAutoFiring) UpdateActionPlayer();
+        else UpdateActionAI();
+    }
+
+    public void UpdateActionPlayer()
+    {
+        UpdateCursor();
+        CarryAimMarker();
+        if (!IsPlayOption(PlayOption.WeaponEnable))
+        {
+            AimTurret(movesAimPoint: true);
+            return;
+        }
+
+        var gun = GetCurrentGunInfo()?.gun;
+        if (gun == null) return;
+
+        if (gun.IsOption(GunOption.ShootNormal | GunOption.ShootTargetLock)) AimTurret(movesAimPoint: true);
+        if (!gun.IsOption(GunOption.ShootNormal)) return;
+
+        var isOnTarget = baseWeapon == null || baseWeapon.IsAimReady();
+        if ((Manager.touchPadShoot.isDown || IsAutoFiring) && GameOption.instance.isShoot && isOnTarget) gun.ShootOn();
+        else gun.ShootOff();
+    }
+
+    void UpdateCursor()
+    {
+        var cursor = Manager.searchPoint;
+        if (HasFixedWeapon)
+        {
+            cursor.SetOn(true);
+            cursor.TouchDown(ShootTouch);
+        }
+        else if (SwipeControl.LastControl())
+        {
+            if (!cursor.isOn) cursor.SetOn(true);
+        }
+        else
+        {
+            if (cursor.isOn && (nowWeapon == null || !nowWeapon.IsTargetLocked())) cursor.SetOn(false);
+            if (!isMove) SetLookAim(false);
+        }
+    }
+
+    /// <summary>Moves the aiming marker with the aircraft or the camera, so that it keeps its place on the screen.</summary>
+    void CarryAimMarker()
+    {
+        var pad = Manager.touchPadShoot;
+        if (HasFixedWeapon || pad.isReleaseDelay && !pad.isDown && !SwipeControl.LastControl() && !IsAutoFiring) return;
+
+        if (isMove) Manager.SetAimingMove(moveResult);
+        else if (!Manager.touchPadSearch.isDown && !IsAutoFiring) Manager.SetAimingMove(Manager.gameCamera.move);
+    }
+
+    public void UpdateActionAI()
+    {
+        if (nowWeapon == null) return;
+
+        if (HasFixedWeapon && !nowWeapon.IsOption(GunOption.ShootNormal))
+        {
+            SetLookAim(true);
+            AimTurret(movesAimPoint: false);
+        }
+        else if (nowWeapon.IsOption(GunOption.ShootNormal | GunOption.ShootTargetLock))
+        {
+            AimTurret(movesAimPoint: true);
+        }
+    }
+
+    void AimTurret(bool movesAimPoint)
+    {
+        if (baseWeapon != null) baseWeapon.UpdateAimDirection(lookDir, correctionHeight, movesAimPoint);
+    }
+}
