@@ -46,10 +46,10 @@ public sealed partial class Player
             case SkillType.OptionG:
                 Options.SetESkillOption(KTGlobal.GetSkillNameToESkillOptionG(skill.skillName), 0f);
                 if (skill.skillName is SkillName.EagleEye or SkillName.AllUnitMarking) Controller.currentStage.OnMapScan();
-                if (skill.skillName == SkillName.RadioJamming) Attach(SkillManager.instance.srcSkillRadioJammming);
+                if (skill.skillName == SkillName.RadioJamming) Attach(SkillManager.instance.srcSkillRadioJammming).SetOwner(this);
                 break;
             case SkillType.Run when skill.skillName == SkillName.TrapDetect:
-                Attach(SkillManager.instance.srcSkillTrapDetect);
+                Attach(SkillManager.instance.srcSkillTrapDetect).SetOwner(this);
                 break;
             case SkillType.Run when skill.skillName == SkillName.KickGrenade:
                 Attach(SkillManager.instance.srcKickGrenade).SetData(this);
@@ -129,7 +129,6 @@ public sealed partial class Player
 
         skill = template.Copy(Node);
         skill.Node.LocalPosition = Vec3.Zero;
-        skill.owner = this;
         skill.SetActive(true);
         listSkill.Add(skill);
         return skill;
