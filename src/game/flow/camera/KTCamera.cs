@@ -41,6 +41,9 @@ public sealed partial class KTCamera : Component
     float eventMoveRate = 1f;
     Vec3 prePosition;
 
+    /// <summary>The camera's offset from the unit, while it is kept from leaning.</summary>
+    Vec2? heldLean;
+
     public bool IsEventMove => isEventMove;
     public float OrgOrthographicSize => orgOrthographicSize;
 
@@ -87,6 +90,14 @@ public sealed partial class KTCamera : Component
     public void SetFollowRate(float rate) => attachObjectFollowRate = rate;
 
     public void DefaultFollowRate() => attachObjectFollowRate = attachObjectFollowRateDefault;
+
+    /// <summary>While held, the camera keeps its offset from the unit wherever the cursor goes.</summary>
+    public void HoldLean(bool isHeld)
+    {
+        var unit = Anchor(0);
+        if (!isHeld || unit == null) heldLean = null;
+        else heldLean ??= Position.XY - unit.Position.XY;
+    }
 
     /// <summary>In scripted movement the camera heads straight for the first anchor.</summary>
     public void SetEventMove(bool b, float rate) => (isEventMove, eventMoveRate) = (b, rate);
@@ -159,7 +170,7 @@ public sealed partial class KTCamera : Component
     {
         move = Position - prePosition;
         var share = new Vec2(1f, VerticalFollowShare) * attachObjectFollowRate;
-        var toMovePos = unit + Vec2.Scale(lookAhead - unit, share);
+        var toMovePos = unit + (heldLean ?? Vec2.Scale(lookAhead - unit, share));
         PlaceAt(isLerp ? Vec2.Lerp(LocalPosition, toMovePos, Easing * Time.Delta) : toMovePos);
         prePosition = Position;
     }

@@ -71,6 +71,16 @@ public sealed partial class SwipeControl : GameWidget
     public bool IsOn => fingerID != NoFinger;
     public bool IsDown => isDown;
     public bool IsUpDelay => false;
+    public bool IsVirtual => isVirtual;
+
+    /// <summary>The node that a finger hits.</summary>
+    public Node Widget => imgTouch != null ? imgTouch.Node : Node;
+
+    /// <summary>Shown, enabled and not covered.</summary>
+    public bool IsInReach => Enabled && Engine.Ui.IsReachable(Widget);
+
+    public bool AcceptsPress =>
+        IsPlaying && CheckGroup() && !Options.IsPlayOption(GameOption.PlayOption.HoldCursor | GameOption.PlayOption.LockControl);
 
     UiRect rectTransform => Node.Rect;
     static bool IsPlaying => Game.IsState(GameState.Play);
@@ -124,8 +134,7 @@ public sealed partial class SwipeControl : GameWidget
     public void OnDown(PointerEvent press)
     {
         InvokeReleaseCancel();
-        if (press.Button != PointerButton.Primary || !IsPlaying || !CheckGroup()) return;
-        if (Options.IsPlayOption(GameOption.PlayOption.HoldCursor | GameOption.PlayOption.LockControl)) return;
+        if (press.Button != PointerButton.Primary || !AcceptsPress) return;
 
         isVirtual = press.IsVirtual;
         if (isVirtual) ResetRangeRage();

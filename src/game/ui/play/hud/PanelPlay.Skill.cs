@@ -14,10 +14,10 @@ public sealed partial class PanelPlay
     {
         switch (player.mosType)
         {
-            case MosType.Rifleman: btnSkill.SetIcon(Art.spSkillButton[RiflemanIcon]); break;
-            case MosType.Rocketman: btnSkill.SetIcon(Art.spSkillButton[RocketmanIcon]); break;
-            case MosType.Sniper: btnSkill.SetIcon(Art.spSkillButton[SniperIcon]); break;
-            case MosType.Medic or MosType.Specialist or MosType.Sapper: btnSkill.SetHolderActive(false); break;
+            case MosType.RIFLEMAN: btnSkill.SetIcon(Art.spSkillButton[RiflemanIcon]); break;
+            case MosType.ROCKETMAN: btnSkill.SetIcon(Art.spSkillButton[RocketmanIcon]); break;
+            case MosType.SNIPER: btnSkill.SetIcon(Art.spSkillButton[SniperIcon]); break;
+            case MosType.MEDIC or MosType.SPECIALIST or MosType.SAPPER: btnSkill.SetHolderActive(false); break;
         }
         OnSkillButton(player);
     }
@@ -25,7 +25,7 @@ public sealed partial class PanelPlay
     /// <summary>Shows a rifleman's or rocketman's skill button while he has something left, and tells whether he has.</summary>
     public bool OnSkillButton(Player player)
     {
-        if (player.mosType is not (MosType.Rifleman or MosType.Rocketman)) return false;
+        if (player.mosType is not (MosType.RIFLEMAN or MosType.ROCKETMAN)) return false;
 
         bool hasAny = player.mosBase is Rocketman rocketman ? rocketman.bulletCount > 0 : HasSupportLeft();
         btnSkill.SetHolderActive(hasAny);
@@ -41,14 +41,14 @@ public sealed partial class PanelPlay
 
         switch (soldier.mosType)
         {
-            case MosType.Sniper:
+            case MosType.SNIPER:
                 btnSkill.SetHolderActive(on);
                 break;
-            case MosType.Rocketman when on:
-            case MosType.Rifleman when on && Options.isRiflemanSkill:
+            case MosType.ROCKETMAN when on:
+            case MosType.RIFLEMAN when on && Options.isRiflemanSkill:
                 OnSkillButton(soldier);
                 break;
-            case MosType.Rocketman or MosType.Rifleman:
+            case MosType.ROCKETMAN or MosType.RIFLEMAN:
                 btnSkill.SetHolderActive(false);
                 break;
         }
@@ -57,7 +57,7 @@ public sealed partial class PanelPlay
     /// <summary>As <see cref="SetSkillButton"/>; a specialist has his whole panel in the button's place.</summary>
     public void SetSkillButtonOrToggle(bool on)
     {
-        if (Game.currentPlayer != null && Game.currentPlayer.IsMosType(MosType.Specialist)) Ui.panelSkill.SetActiveObject(on);
+        if (Game.currentPlayer != null && Game.currentPlayer.IsMosType(MosType.SPECIALIST)) Ui.panelSkill.SetActiveObject(on);
         else SetSkillButton(on);
     }
 

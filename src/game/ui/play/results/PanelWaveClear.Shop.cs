@@ -47,7 +47,7 @@ public sealed partial class PanelWaveClear
             return;
         }
 
-        Deliver((Ware)id, row.GetValue() * 0.01f, buyer.GetSquad());
+        Deliver((Ware)id, row.GetValue() * 0.01f, buyer.GetSquad()!);
         row.UpdatePrice(GetItemLevelCount(id));
         Ui.UpdateSquadBullet(buyer.squadIndex);
         UpdateStat();

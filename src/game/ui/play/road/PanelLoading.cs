@@ -48,7 +48,7 @@ public sealed class PanelLoading : GameWidget
         objNameLocal.SetActive(!isSurvival);
         OfferSkip();
         DelayEnd(loadingDelay - FadeSeconds);
-        StopRoutine(nameof(TextTyping));
+        StopRoutines();
         StartRoutine(TextTyping());
     }
 
@@ -120,12 +120,12 @@ public sealed class PanelLoading : GameWidget
     public IEnumerator<Wait> TextTyping()
     {
         Sounds.PlayAudioSource(sndTyping);
-        yield return Wait.For(CrtTypeLine(textMission, targetMission));
-        yield return Wait.For(CrtTypeLine(textName, targetName));
+        yield return Wait.For(StartRoutine(CrtTypeLine(textMission, targetMission)));
+        yield return Wait.For(StartRoutine(CrtTypeLine(textName, targetName)));
         sndTyping.Stop();
 
         if (Options.selectLanguage == Language.Korean && Options.IsPlayType(PlayType.Story))
-            yield return Wait.For(CrtTypeLine(textNameLocal, targetNameLocal));
+            yield return Wait.For(StartRoutine(CrtTypeLine(textNameLocal, targetNameLocal)));
     }
 
     IEnumerator<Wait> CrtTypeLine(Label line, string text)

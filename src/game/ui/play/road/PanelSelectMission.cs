@@ -47,7 +47,7 @@ public sealed class PanelSelectMission : GameWidget
         select TitleOf(objective) + "\n");
 
     static string? TitleOf(StageObjective objective) =>
-        objective.IsTestObjective() ? objective.title : Tables.GetMissionObjectiveData(objective.id)?.title[Options.langType];
+        objective.IsTestObjective ? objective.title : Tables.GetMissionObjectiveData(objective.id)?.title[Options.langType];
 
     /// <summary>Shows the stars won on a mission at the current difficulty.</summary>
     public void ShowStarsOf(int missionID)

@@ -51,6 +51,6 @@ public sealed partial class UIManager
         var soldier = Game.currentPlayer;
         if (soldier == null || soldier.IsSkillMessage()) return false;
 
-        return soldier.mosType is MosType.Rifleman or MosType.Rocketman or MosType.Sniper && IsSkillMode();
+        return soldier.mosType is MosType.RIFLEMAN or MosType.ROCKETMAN or MosType.SNIPER && IsSkillMode();
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class UIManager
     UISquad CreateSquadEntry(Player firstMember)
     {
         var entry = srcSquad.CopyBeside().Require<UISquad>();
-        entry.squad = firstMember.GetSquad();
+        entry.squad = firstMember.GetSquad()!;
         entry.squadIndex = firstMember.squadIndex;
         entry.Node.Name = $"squad_{entry.squadIndex + 1}";
         entry.UpdateSquadBullet();

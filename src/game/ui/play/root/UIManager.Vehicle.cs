@@ -134,7 +134,7 @@ public sealed partial class UIManager
         if (weaponIndex < 0 || weaponIndex >= uiVehicleWeapons.Length) return;
 
         var slot = uiVehicleWeapons[weaponIndex];
-        slot.imgChosen.SetOpacity(isEnableChange ? 1f : 0f);
+        slot.ChosenMark.SetOpacity(isEnableChange ? 1f : 0f);
         searchPoint.SetAimOpacity(isEnableChange ? 1f : WeaponNotReadyAlpha);
         sliderWeaponReady.SetActive(!isEnableChange);
         if (isEnableChange) return;

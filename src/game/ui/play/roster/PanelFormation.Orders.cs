@@ -28,7 +28,7 @@ public sealed partial class PanelFormation
 
     public void Init(UISquadder squadder, bool onJoin, bool onDivide)
     {
-        selectSquad = squadder.player.GetSquad();
+        selectSquad = squadder.player.GetSquad()!;
         selectSquadIndex = squadder.player.squadIndex;
         btnSquad.SetAllActive(false);
         panelSquadItem.SetActive(false);

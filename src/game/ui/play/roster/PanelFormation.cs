@@ -87,7 +87,7 @@ public sealed partial class PanelFormation : GameWidget
         SetActive(true);
 
         int squads = Ui.listSquad.Count;
-        bool isWholeSquad = listSelectSquadder.Count == row.player.GetSquad().GetMemberCount();
+        bool isWholeSquad = listSelectSquadder.Count == row.player.GetSquad()?.GetMemberCount();
         Init(row, onJoin: squads > 1, onDivide: !isWholeSquad && squads < KTDefine.MAX_SQUAD);
     }
 

@@ -74,6 +74,7 @@ public sealed partial class PanelSetting
     {
         Game.isUserSaveEnable = false;
         Game.LocalStoreReset();
+        Prefs.Flush();
         World.LoadScene(World.SceneName);
     }
 

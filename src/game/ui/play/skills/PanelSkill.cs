@@ -8,7 +8,6 @@ public sealed partial class PanelSkill : GameWidget
     public const string CloseChildTrigger = "childpanel_off";
 
     const int CloakIcon = 4;
-    const float SightCircleScale = 1000f;
 
     public Node imgSkillOn = null!, imgFocus = null!;
 
@@ -62,11 +61,11 @@ public sealed partial class PanelSkill : GameWidget
 
         switch (curPlayer.mosType)
         {
-            case MosType.Rifleman: ShowRifleman(curPlayer); break;
-            case MosType.Rocketman when curPlayer.mosBase is Rocketman rocketman: ShowRocketman(rocketman); break;
-            case MosType.Sniper: ShowSniper(curPlayer); break;
-            case MosType.Specialist: ShowSpecialist(curPlayer); break;
-            case MosType.Medic or MosType.Sapper: imgFocus.SetActive(false); break;
+            case MosType.RIFLEMAN: ShowRifleman(curPlayer); break;
+            case MosType.ROCKETMAN when curPlayer.mosBase is Rocketman rocketman: ShowRocketman(rocketman); break;
+            case MosType.SNIPER: ShowSniper(curPlayer); break;
+            case MosType.SPECIALIST: ShowSpecialist(curPlayer); break;
+            case MosType.MEDIC or MosType.SAPPER: imgFocus.SetActive(false); break;
         }
     }
 
@@ -91,11 +90,9 @@ public sealed partial class PanelSkill : GameWidget
         Ui.panelPlay.btnCrawlRoot.SetActive(false);
         Options.SetUIMode(UIMode.Sniper);
 
-        float scale = Game.gameCamera.GetViewScale() * SightCircleScale;
         sightCircleShader.circleRadius = sniper.GetResultWeaponRange();
         sightCircleShader.parentCircle = sniper.Node;
         sightCircleShader.SetActive(true);
-        sightCircleShader.Node.LocalScale = new Vec3(scale, scale, 1f);
         if (sniper.mosBase != null) sniper.mosBase.OnSkill(true);
     }
 

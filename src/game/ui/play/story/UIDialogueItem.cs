@@ -55,7 +55,7 @@ public sealed class UIDialogueItem : GameWidget
         if (line.squadFace < 1) return (line.name, Assets.Sprite(FaceFolder + line.imgFace));
 
         int place = line.squadFace - 1;
-        if (Game.currentPlayer != null && Game.currentPlayer.GetSquad().members is { Count: > 0 } members)
+        if (Game.currentPlayer != null && Game.currentPlayer.GetSquad()?.members is { Count: > 0 } members)
         {
             var soldier = members[place < members.Count ? place : 0];
             return (soldier.GetName(), Art.GetSpriteMosFaceLarge(soldier.mosType));
