@@ -1,0 +1,96 @@
+namespace Trevost.Engine.Tests;
+
+public class LoaderTests : EngineTest
+{
+    sealed class Lamp : Component
+    {
+        public Node beam = null!;
+    }
+
+    [Fact]
+    public void OverridesReachIntoWhatIsInherited()
+    {
+        var node = Spawn("""
+            base:
+              with: { size: 1 }
+              Probe: { number: $size }
+              BoxCollider: [2, 2]
+              children:
+                arm: { children: { hand: { at: [1, 0], Probe: { number: 5 } } } }
+                leg: {}
+            subject:
+              from: base
+              with: { size: 3 }
+              BoxCollider: { trigger: true }
+              children:
+                arm/hand: { scale: 2 }
+                leg: ~
+                crowd: { repeat: 3, step: [0, 2], Probe: { number: $n } }
+            """);
+
+        var hand = node.Find("arm/hand")!;
+        Assert.Equal((3, 5), (node.Require<Probe>().number, hand.Require<Probe>().number));
+        Assert.Equal((new Vec3(1, 0), new Vec3(2, 2, 1)), (hand.Position, hand.LocalScale));
+        Assert.Equal((true, new Vec2(2, 2)), (node.Require<BoxCollider>().IsTrigger, node.Require<BoxCollider>().Size));
+        Assert.Null(node.Find("leg"));
+        Assert.Equal([(1, 0f), (2, 2f), (3, 4f)], node.Require<Probe>().crowd.Select(n => (n.Require<Probe>().number, n.Position.Y)));
+    }
+
+    [Fact]
+    public void ACopysReferencesAndHandlersPointIntoTheCopy()
+    {
+        var first = Spawn("""
+            outsider: {}
+            subject:
+              Lamp: {}
+              Probe: { friend: outsider, crowd: ["@beam"], onPing: ["@beam.Take", "@beam.SetActive(false)", Take(9)] }
+              children: { beam: { Probe: {} } }
+            """);
+        var second = first.Copy();
+
+        second.Require<Probe>().onPing.Raise(4);
+        var beam = second.Require<Lamp>().beam;
+        Assert.Equal((second, 4, false), (beam.Parent, beam.Require<Probe>().number, beam.ActiveSelf));
+        Assert.Equal([beam], second.Require<Probe>().crowd);
+        Assert.Equal((0, 9), (first.Require<Probe>().number, second.Require<Probe>().number));
+        Assert.Same(Assets.Template("test/outsider"), second.Require<Probe>().friend);
+    }
+
+    [Theory]
+    [InlineData("Prob: {}", "the nearest is \"Probe\"")]
+    [InlineData("Probe: { nummber: 1 }", "the nearest is \"number\"")]
+    [InlineData("Probe: { number: many }", "a whole number")]
+    [InlineData("Probe: { friend: \"@nobody\" }", "is called \"nobody\"")]
+    [InlineData("Probe: { onPing: Tock }", "the nearest is \"Tick\"")]
+    [InlineData("Probe: { number: $size }", "$size has no value")]
+    [InlineData("Probe: { friend: @self }", "quote text")]
+    [InlineData("Lamp: {}", "lacks beam")]
+    [InlineData("Sprite: no/such", "no sprite")]
+    [InlineData("layer: Wal", "the nearest is \"Wall\"")]
+    [InlineData("from: missing", "nothing is defined as \"missing\"")]
+    [InlineData("Animator: { set: { clips: { a: { events: { end: Vanish } } } } }", "public method Vanish")]
+    public void TheCheckNamesTheLineAndTheMend(string line, string message)
+    {
+        Write("templates/test.yaml", $"subject:\n  tag: Any\n  {line}\n");
+        string problem = Assert.Single(ContentCheck.Run().Problems);
+        Assert.StartsWith("content/templates/test.yaml:3: ", problem);
+        Assert.Contains(message, problem);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void ASceneLoadHoldsUntilItIsAllowedAndThenReplacesEverything()
+    {
+        Write("scenes/next.yaml", "next: { Probe: {} }");
+        var old = new Node("old");
+        var load = World.BeginLoad("next");
+        load.AllowActivation = false;
+        Step(3);
+        Assert.Equal((0.9f, true), (load.Progress, old != null));
+
+        load.AllowActivation = true;
+        Step();
+        Assert.True(old == null);
+        Assert.Equal(["create"], World.FindFirst<Probe>()!.Seen);
+    }
+}

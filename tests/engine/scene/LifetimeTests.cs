@@ -1,0 +1,128 @@
+namespace Trevost.Engine.Tests;
+
+public class LifetimeTests : EngineTest
+{
+    class Ticking : Probe
+    {
+        protected override void OnPhysicsStep() => Note("physics");
+        protected override void OnUpdate() => Note("update");
+        protected override void OnLateUpdate() => Note("late");
+        protected override void OnGui() => Note("gui");
+    }
+
+    [Order(-1)]
+    sealed class Early : Probe
+    {
+        protected override void OnUpdate() => Note("early");
+    }
+
+    [Fact]
+    public void AFrameRunsItsCallbacksInOrder()
+    {
+        var probe = new Node("a").Add<Ticking>();
+        new Node("b").Add<Early>().Reaction = what => probe.Seen.AddRange(what == "early" ? [what] : []);
+        Assert.Equal(["create"], probe.Seen);
+
+        Step();
+        Assert.Equal(["create", "start", "physics", "physics", "early", "update", "late", "gui"], probe.Seen);
+
+        probe.Seen.Clear();
+        probe.CallLater(probe.Tick, 0);
+        probe.Node.Destroy();
+        Step();
+        Assert.Equal(["physics", "physics", "early", "update", "tick", "late", "gui", "disable", "destroy"], probe.Seen);
+    }
+
+    [Fact]
+    public void HidingAnAncestorKillsRoutinesButNotDelayedCalls()
+    {
+        var parent = new Node("parent");
+        var probe = new Node("child", parent).Add<Probe>();
+        probe.StartRoutine(probe.CrtCount());
+        probe.CallLater(probe.Tick, 0.1f);
+        probe.Enabled = false;
+        Step();
+        Assert.Equal(2, probe.number);
+
+        parent.SetActive(false);
+        Assert.Null(probe.StartRoutine(probe.CrtCount()));
+        Run(0.2f);
+        parent.SetActive(true);
+        Step();
+        Assert.Equal(2, probe.number);
+        Assert.Contains("tick", probe.Seen);
+    }
+
+    [Fact]
+    public void CancellingRemovesEveryStackedCallAndPausingHoldsTimedOnes()
+    {
+        var probe = new Node("a").Add<Probe>();
+        probe.CallLater(probe.Tick, 0.1f);
+        probe.CallRepeating(probe.Tick, 0.1f, 0.1f);
+        probe.StartRoutine(probe.CrtCount());
+        Time.Scale = 0;
+        Step(20);
+        Assert.Equal((21, 0), (probe.number, probe.Seen.Count(what => what == "tick")));
+
+        Time.Scale = 1;
+        probe.StopRoutine(nameof(Probe.CrtCount));
+        Run(0.2f);
+        probe.CancelCall(probe.Tick);
+        Run(1);
+        Assert.Equal((21, 3), (probe.number, probe.Seen.Count(what => what == "tick")));
+    }
+
+    [Fact]
+    public void ADestroyedNodeEqualsNullAndMayRescueAChild()
+    {
+        var probe = new Node("doomed") { Position = new Vec3(3, 4) }.Add<Probe>();
+        Node rescued = new("rescued", probe.Node), lost = new("lost", probe.Node);
+        probe.Reaction = what => rescued.SetParent(what == "destroy" ? null : probe.Node);
+        probe.Node.Destroy();
+        probe.Node.Destroy();
+        Assert.True(probe != null);
+
+        Step();
+        Assert.True(probe == null && lost == null && rescued != null);
+        Assert.Equal(new Vec3(3, 4), lost!.Position);
+        Assert.Equal([rescued], World.Roots);
+    }
+
+    [Fact]
+    public void ReparentingUnderAMirrorKeepsTheWorldPlacement()
+    {
+        var mirror = new Node("mirror") { Position = new Vec3(1, 2), LocalRotation = 30, LocalScale = new Vec3(-2, 2, 1) };
+        var node = new Node("gun") { Position = new Vec3(5, 5), Rotation = 45 };
+        var muzzle = node.ToWorld(Vec3.Right);
+
+        node.SetParent(mirror);
+        Assert.True(muzzle == node.ToWorld(Vec3.Right));
+        Assert.Equal(-0.5f, node.LocalScale.X);
+    }
+
+    [Fact]
+    public void AnExceptionIsLoggedWithItsNodeAndTheFrameGoesOn()
+    {
+        new Node("faulty", new Node("yard")).Add<Probe>().Reaction = what => _ = what == "start" ? throw new InvalidOperationException() : 0;
+        var sound = new Node("sound").Add<Probe>();
+        Step();
+        Assert.StartsWith("yard/faulty", Assert.Single(Errors));
+        Assert.Contains("start", sound.Seen);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void AnIdleFrameOfFiveThousandNodesAllocatesNothing()
+    {
+        for (int i = 0; i < 5000; i++)
+        {
+            var probe = Disc("Unit", new Vec2(i % 100, i / 100)).Node.Add<Probe>();
+            probe.CallLater(probe.Tick, 1e16f);
+        }
+        Step(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(10);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
