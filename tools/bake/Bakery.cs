@@ -8,6 +8,7 @@ public static class Bakery
     public static readonly IBakeStep[] Steps =
     [
         new PictureStep(),
+        new Sound.SoundStep(),
     ];
 
     static readonly TimeSpan LockPatience = TimeSpan.FromMinutes(10);

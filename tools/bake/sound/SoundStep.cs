@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Trevost.Bake.Sound;
+
+/// <summary>Turns the recipes and scores into WAV files and their list, sounds.json.</summary>
+public sealed class SoundStep : IBakeStep
+{
+    public string Name => "sounds";
+    public string[] Inputs => ["content/sounds", "content/music"];
+
+    public void Run(BakeContext context)
+    {
+        var entries = new Dictionary<string, Line>();
+        foreach (var line in Inputs.SelectMany(folder => context.Files(folder, "*.txt")).SelectMany(file => Line.Read(file, context.ReadText(file))))
+        {
+            if (line.Words[0] is not ("sound" or "music" or "instrument")) throw line.Problem("expected \"sound\", \"music\" or \"instrument\"");
+            if (!entries.TryAdd(line.Word(1, "the name"), line)) throw line.Problem($"\"{line.Words[1]}\" is defined twice");
+        }
+
+        var instruments = entries.Where(entry => entry.Value.Words[0] == "instrument").ToDictionary();
+        string code = context.CodeVersion("tools/bake/sound");
+        string band = string.Concat(instruments.Values.Select(instrument => instrument.FullText));
+        var listed = BakeContext.InParallel(Name, entries.Values.Except(instruments.Values).ToList(), line =>
+        {
+            bool isMusic = line.Words[0] == "music";
+            var hash = new ContentHash().Add(code).Add(line.FullText).Add(isMusic ? band : "");
+            byte[] wav = context.Cache.GetOrMake(hash.Finish(), () => (isMusic ? Score.Render(line, instruments) : Effect.Render(line)).Encode());
+            string file = $"sounds/{line.Words[1]}.wav";
+            context.Write(file, wav);
+            return KeyValuePair.Create(line.Words[1], new { file, seconds = Wave.SecondsOf(wav) });
+        });
+        context.Write("sounds.json", JsonSerializer.SerializeToUtf8Bytes(listed.ToDictionary()));
+    }
+}
