@@ -22,7 +22,7 @@ public sealed class PanelSelectMission : GameWidget
         UpdateBackground();
         title.Text = $"MISSION {mission.ID:D2} - {mission.name}";
         textSummary.Text = mission.summary[Options.langType];
-        textRequireMos.Text = PanelGear.GetMosRequireString(mission);
+        textRequireMos.Text = Ui.panelGear.GetMosRequireString(mission);
 
         objDay.SetActive(mission.timeType == TimeType.Day);
         objNight.SetActive(mission.timeType == TimeType.Night);

@@ -3,11 +3,6 @@ namespace Trevost.Game;
 /// <summary>Small moves that every screen makes with its nodes.</summary>
 public static class WidgetExtensions
 {
-    public static void SetAllActive(this IReadOnlyList<Node?> nodes, bool isActive)
-    {
-        for (int i = 0; i < nodes.Count; i++) nodes[i].SetActiveIfAny(isActive);
-    }
-
     /// <summary>Shows the first <paramref name="count"/> nodes of a row of pips or stars and hides the rest.</summary>
     public static void ShowFirst(this IReadOnlyList<Node?> nodes, int count)
     {
