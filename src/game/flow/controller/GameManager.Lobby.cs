@@ -34,7 +34,7 @@ public sealed partial class GameManager
         addVolunteerCount = 0;
         uiManager.panelLobby.UpdateUnitCount();
 
-        if (NewAcademyDialogue()) uiManager.panelDialogue.eventCallBackDialogue = OnFriendShipMessage;
+        if (NewAcademyDialogue()) uiManager.panelDialogue.SetCallBack(OnFriendShipMessage);
         else OnFriendShipMessage();
     }
 

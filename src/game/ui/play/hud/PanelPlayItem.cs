@@ -19,7 +19,8 @@ public sealed class PanelPlayItem : GameWidget
         Deselect();
         CloseTextInfo();
         var slots = Profile.listCosumableItemSlot;
-        for (int i = 0; i < items.Length; i++) items[i].SetData(i < slots.Count ? Tables.GetConsumableItemDataByID(slots[i]) : null);
+        for (int i = 0; i < items.Length; i++)
+            items[i].SetData(i < slots.Count ? Tables.GetConsumableItemDataByID(slots[i]) : null);
     }
 
     public void OnSelectItem(int index)

@@ -59,5 +59,6 @@ public sealed class PanelStageObjective : Component
         foreach (var row in RowsOf(objective)) row.CancelObjective();
     }
 
-    IEnumerable<UIStageObjectiveElement> RowsOf(StageObjective objective) => listObjective.Where(row => row.objective == objective);
+    IEnumerable<UIStageObjectiveElement> RowsOf(StageObjective objective) =>
+        listObjective.Where(row => row.objective == objective);
 }

@@ -36,7 +36,8 @@ public sealed class PanelLobbySurvival : GameWidget
     {
         Ui.HideLobbyPopups();
         Options.playType = PlayType.Survival;
-        int next = Options.IsDebugOption(GameOption.DebugOption.OpenAllSurvival) ? KTDefine.MAX_SURVIVAL : Profile.nextSurvivalLevel;
+        bool isAllOpen = Options.IsDebugOption(GameOption.DebugOption.OpenAllSurvival);
+        int next = isAllOpen ? KTDefine.MAX_SURVIVAL : Profile.nextSurvivalLevel;
         Log.Info($"{Time.Frame} : Next Survival Level : {next}");
 
         SetActive(true);

@@ -66,7 +66,7 @@ public sealed class UIMissionPoint : GameWidget
         if (LastTakenBy(lastMissionIndex) is { } side) GoState(side == LegionType.Player ? State.Blue_Normal : State.Red_Normal);
     }
 
-    /// <summary>The side that took this point last in the missions up to the given one; null if none of them touches it.</summary>
+    /// <summary>The side that took this point last in the missions up to the given one; null if none touches it.</summary>
     public LegionType? LastTakenBy(int lastMissionID)
     {
         for (int id = lastMissionID; id >= 1; id--)

@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-/// <summary>How the touch controls aim and how large they are. The settings screen and the tactical map share the panel.</summary>
+/// <summary>How the touch controls aim and how large they are. The settings and the tactical map share it.</summary>
 public sealed class PanelControlSetting : GameWidget
 {
     /// <summary>The decimal places of the profile's packed control setting.</summary>

@@ -87,7 +87,8 @@ public sealed partial class PanelSetting
         Ui.panelLobbySurvival.UpdateList();
     }
 
-    public void SetRMX() => Options.resolutionMatchY = inputRMX != null && float.TryParse(inputRMX.Text, out float value) ? value : 0;
+    public void SetRMX() =>
+        Options.resolutionMatchY = inputRMX != null && float.TryParse(inputRMX.Text, out float value) ? value : 0;
 
     public int GetDefaultSkillID() => textDefaultSkill != null && int.TryParse(textDefaultSkill.Text, out int id) ? id : 0;
 }

@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-/// <summary>The settings screen: switches, language and frame rate, the commander's record, and the way to the save slots.</summary>
+/// <summary>The settings screen: switches, language and frame rate, the commander's record, and the save slots.</summary>
 public sealed partial class PanelSetting : GameWidget
 {
     /// <summary>Frames a second, by the profile's frame type.</summary>
@@ -31,7 +31,8 @@ public sealed partial class PanelSetting : GameWidget
         panelData.SetActive(false);
         panelControlSetting.SetActive(false);
         Ui.HideLobbyPopups();
-        if (Game.IsState(GameState.Lobby)) btnEpilogue.SetActive(Game.GetLastClearMissionID() == KTDefine.MAX_MISSION || IsTestMode);
+        if (Game.IsState(GameState.Lobby))
+            btnEpilogue.SetActive(Game.GetLastClearMissionID() == KTDefine.MAX_MISSION || IsTestMode);
         if (inputRMX != null) inputRMX.Text = Options.resolutionMatchY.Text();
 
         SetActive(true);

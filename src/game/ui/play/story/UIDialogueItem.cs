@@ -27,7 +27,8 @@ public sealed class UIDialogueItem : GameWidget
 
     /// <summary>The parts that take the bubble's colour; the caption keeps its own.</summary>
     IEnumerable<Graphic> Parts =>
-        new Graphic?[] { imgFace, imgMessage, textName, textStatus, textMessage, btnNext.Image }.Concat(imgChild).OfType<Graphic>();
+        new Graphic?[] { imgFace, imgMessage, textName, textStatus, textMessage, btnNext.Image }
+            .Concat(imgChild).OfType<Graphic>();
 
     public bool IsEndText() => typing == null || typing.IsDone;
 

@@ -56,7 +56,7 @@ public sealed partial class SkillManager
     }
 
     static bool AimsLikeAStick(SwipeControl pad) =>
-        pad.RangeRate < StickAimRangeRate
+        pad.GetRangeRate() < StickAimRangeRate
         && Options.IsAimControlType(AimControlType.Default)
         && !Options.IsDebugOption(GameOption.DebugOption.ShootTouchRateOff);
 
