@@ -78,12 +78,14 @@ public sealed partial class GameManager
     ETargetType TappableTargets()
     {
         if (currentVehicle == null) return AnyTarget;
-        return currentVehicle.NowWeapon != null ? currentVehicle.NowWeapon.GetTargetType() : 0;
+
+        var weapon = currentVehicle.NowWeapon();
+        return weapon != null ? weapon.GetTargetType() : ETargetType.None;
     }
 
     ObjectBase? PickTarget(Vec2 point, ETargetType mask)
     {
-        if (mask == 0) return null;
+        if (mask == ETargetType.None) return null;
 
         var reachSqr = MathF.Min(MaxPickDistanceSqr, gameOption.checkSqrSizeDefault);
         foreach (var vehicle in currentStage.listEnemyVehicle)

@@ -134,7 +134,7 @@ public sealed partial class GameManager
     {
         foreach (var soldier in listPlayer.ToArray()) SettleSoldier(soldier, isClear);
 
-        if (!mainStage.IsOption(Stage.Option.SurvivalMode)) userInfo.killPoint += mainStage.killPoint;
+        if (!mainStage.IsOption(Stage.Option.SurvivalMode)) userInfo.killPoint += (ulong)mainStage.killPoint;
         userInfo.killSoldier += killSoldier;
         userInfo.killArtillery += killArtillery;
         userInfo.killRadar += killRadar;

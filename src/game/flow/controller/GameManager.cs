@@ -45,8 +45,8 @@ public sealed partial class GameManager : Component
         SkillManager.instance.InitWeaponData();
         LocalStoreLoad();
 
-        if (userInfo.language is 0 or SystemLanguage.Unknown)
-            userInfo.language = App.IsKoreanDevice ? SystemLanguage.Korean : SystemLanguage.English;
+        if (userInfo.language is Language.None or Language.Unknown)
+            userInfo.language = App.IsKoreanDevice ? Language.Korean : Language.English;
         gameOption.SetLanguage(userInfo.language);
         gameOption.SetControlSetting(userInfo.controlSetting);
 
@@ -79,7 +79,7 @@ public sealed partial class GameManager : Component
     void UpdateIdleWait()
     {
         var unit = GetCurrentPlayCharacter();
-        var isIdle = !Input.AnyHeld && (unit == null || !unit.IsMove());
+        var isIdle = !Input.AnyHeld && (unit == null || !unit.IsMove);
         if (!isIdle)
         {
             if (isUserControlIdle) gameOption.CancelCall(gameOption.WaitMode);

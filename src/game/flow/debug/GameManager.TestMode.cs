@@ -25,8 +25,9 @@ public sealed partial class GameManager
         Log.Warning("Check OnCreate Unit : 안쓰면 삭제");
         var roster = CharacterManager.instance;
         var room = (int)gameOption.GetAcademySkillValue(AcademySkillName.WaitingUnit) - userInfo.listSquadderInfo.Count;
+        var names = DataManager.instance.GetCharacterCreateProfile();
         roster.UpdateMosAvailable();
-        for (var i = 0; i < Math.Min(cnt, room); i++) roster.AddUnit(roster.CreateUnit(DataManager.instance.createProfile, -1));
+        for (var i = 0; i < Math.Min(cnt, room); i++) roster.AddUnit(roster.CreateUnit(names, -1));
         isUserSave = true;
     }
 

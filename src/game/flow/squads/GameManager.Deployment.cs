@@ -75,7 +75,7 @@ public sealed partial class GameManager
             }
 
             pos += new Vec2(Rng.Range(-StartRing.X, StartRing.X), Rng.Range(-StartRing.Y, StartRing.Y));
-            soldier.agent.Enabled = false;
+            soldier.NavAgentOn(false);
             soldier.Node.SetParent(currentStage.stageContainer.playerContainer);
             soldier.Position = pos;
             soldier.MoveStop();

@@ -52,7 +52,7 @@ public sealed partial class GameManager
         if (currentStage == null) return;
 
         foreach (var objective in currentStage.stageObjectives)
-            if (objective != null && objective.IsRunning() && IsLostByDeath(objective)) objective.Fail();
+            if (objective != null && objective.IsRunning && IsLostByDeath(objective)) objective.Fail();
     }
 
     static bool IsLostByDeath(StageObjective objective) =>

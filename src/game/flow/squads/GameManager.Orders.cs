@@ -10,13 +10,13 @@ public sealed partial class GameManager
     {
         if (currentPlayer == null) return;
 
-        var squad = currentPlayer.GetSquad();
+        var squad = currentSquad;
         if (squad.members.Any(member => !member.IsFieldType(FieldType.Land))) return;
 
         if (currentPlayer.IsState(ObjectBase.State.Crawl)) TakeStance(squad, ObjectBase.State.Idle);
         else if (!currentPlayer.IsState(ObjectBase.State.Idle)) return;
-        else if (!currentPlayer.IsMove()) TakeStance(squad, ObjectBase.State.Crawl);
-        else if (squad.IsSlidingReadyControl()) Dive(squad, currentPlayer.GetMoveDir().Normalized);
+        else if (!currentPlayer.IsMove) TakeStance(squad, ObjectBase.State.Crawl);
+        else if (squad.IsSlidingReadyControl()) Dive(squad, currentPlayer.MoveResult.Normalized);
 
         currentPlayer.UpdateCrawlUI();
     }

@@ -39,6 +39,7 @@ public sealed partial class GameManager
         var firstJunior = squad.members.FindIndex(member => member.GetRank() < player.GetRank());
         squad.members.Insert(firstJunior >= 0 ? firstJunior : squad.members.Count, player);
         player.squad = squad;
+        if (player == currentPlayer) currentSquad = squad;
         UpdateSquadOrder(0, squad);
         uiManager.AddSquadder(player);
     }
@@ -103,7 +104,7 @@ public sealed partial class GameManager
         DropCursorTarget();
 
         var previous = currentPlayer;
-        var squad = player.GetSquad();
+        var squad = listSquad[player.GetSquadIndex()];
         var isSameSquad = previous != null && previous.GetSquad() == squad;
         if (previous != null) previous.SetLeader(false, !isSameSquad);
         player.SetLeader(true, false);
@@ -111,13 +112,13 @@ public sealed partial class GameManager
         if (previous != null)
         {
             previous.ReturnMainWeapon();
-            previous.mosBase.UnSelect();
+            if (previous.mosBase != null) previous.mosBase.UnSelect();
         }
 
         currentPlayer = player;
         currentSquad = squad;
         SkillManager.instance.SetCurrentOwner(player);
-        uiManager.panelPlay.SetCurrentWeapon(player.NowWeapon);
+        uiManager.panelPlay.SetCurrentWeapon(player.NowWeapon());
         if (squad.vehicle != null) TakeControlAboard(squad.vehicle, isSameSquad);
         else TakeControlOnFoot();
 
@@ -159,7 +160,7 @@ public sealed partial class GameManager
         currentVehicle = null;
         gameOption.SetControlMode(ControlMode.Character, null, currentPlayer);
         uiManager.InitSkill(currentPlayer);
-        currentPlayer.mosBase.Select();
+        if (currentPlayer.mosBase != null) currentPlayer.mosBase.Select();
         currentPlayer.UpdateLookLeader();
         currentSquad.Select();
         uiManager.panelPlay.SetLockInWater(currentPlayer.GetFieldType(), currentPlayer);

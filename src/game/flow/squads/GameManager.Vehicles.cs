@@ -93,7 +93,7 @@ public sealed partial class GameManager
     void Crew(Vehicle vehicle, Player driver)
     {
         if (!vehicle.IsPlayOption(ObjectBase.PlayOption.StartInit)) vehicle.StartInit();
-        var squad = driver.GetSquad();
+        var squad = listSquad[driver.GetSquadIndex()];
         foreach (var member in squad.members) vehicle.AddPassenger(member);
 
         vehicle.Enabled = true;
@@ -141,7 +141,7 @@ public sealed partial class GameManager
         vehicle.driver = null;
         currentStage.AddWaitVehicle(vehicle);
         currentVehicle = null;
-        currentPlayer.GetSquad().vehicle = null;
+        currentSquad.vehicle = null;
         if (currentPlayer.mosBase != null) currentPlayer.mosBase.Select();
     }
 

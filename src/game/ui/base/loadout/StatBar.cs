@@ -17,7 +17,7 @@ public readonly record struct StatBar(Slider Main, Slider Lower)
 
     public void Compare(float now, float next)
     {
-        Main.Fill.Color = now < next ? Color.Cyan : Color.Red;
+        if (Main.Fill != null) Main.Fill.Color = now < next ? Color.Cyan : Color.Red;
         Main.Value = MathF.Max(now, next);
         Lower.Value = MathF.Min(now, next);
     }

@@ -87,6 +87,8 @@ public sealed partial class PanelSkill
     {
         Log.Info($"Rifleman Skill Button : {index}");
         var kind = (RiflemanSupport)Profile.support[index];
+        if (kind == RiflemanSupport.CloseAirSupport && !skillAirCraft.CanBeCalled) return;
+
         var button = btnRiflemanSkill[index];
         selectSupportIndex = index;
 

@@ -58,7 +58,7 @@ public sealed class SkillAirCraft : Component
             aircraft.ClearTarget(null);
             aircraft.RemoveOption(ObjectBase.Option.SearchSound | ObjectBase.Option.Attack | ObjectBase.Option.CoverPlayer);
             aircraft.SetToMove(aircraft.Position + FlyOffWay, ObjectBase.State.Escape);
-            aircraft.SetDestroy(FlyOffSeconds);
+            aircraft.LeaveAfter(FlyOffSeconds);
         }
         listSupportAircraft.Clear();
     }

@@ -129,6 +129,6 @@ public sealed class TransportHelicopter : Component
     {
         state = State.Leave;
         ownerVehicle.SetToMove(pointEnd != null ? pointEnd.Position : ownerVehicle.Position + LeaveWay, ObjectBase.State.Move);
-        if (pointEnd == null) ownerVehicle.SetDestroy(LeaveSeconds);
+        if (pointEnd == null) ownerVehicle.LeaveAfter(LeaveSeconds);
     }
 }

@@ -85,7 +85,7 @@ public sealed class SkillMessage : Component
         if (textMessage == null) return;
 
         textMessage.Text = msg;
-        sprBase.Size = sprBase.Size with { X = MathF.Max(textMessage.Width, MinTextWidth) + TextPadding };
+        sprBase.Size = sprBase.Size with { X = MathF.Max(textMessage.Size.X, MinTextWidth) + TextPadding };
     }
 
     public void SetDelayActive()
