@@ -100,7 +100,7 @@ public sealed partial class VehicleAI
         if (!mustCatchUp && !isPatrol) return;
 
         owner.MoveStop();
-        ClearTargetForEscort();
+        ClearTarget();
         patrolDelay = DrawPause();
         if (mustCatchUp)
         {
@@ -112,11 +112,5 @@ public sealed partial class VehicleAI
             isPatrolMove = true;
             owner.SetToMove(escorted + new Vec2(Rng.Range(-sight, sight), Rng.Range(-sight, sight)), State.Chase);
         }
-    }
-
-    /// <summary>With no target to drop, the search timer runs on; or every patrol leg would put the next search off.</summary>
-    void ClearTargetForEscort()
-    {
-        if (target != null) ClearTarget();
     }
 }

@@ -1,0 +1,10 @@
+namespace Trevost.Game;
+
+/// <summary>What the player is watching a video for.</summary>
+public enum AdRunType
+{
+    None,
+    Recruit,
+    RandomBox,
+    Retry,
+}
