@@ -25,4 +25,11 @@ public sealed class DebugManager : Component
     public void ClearLog() => textLog.Text = "";
 
     public void ToggleLog(Toggle toggle) => panelLog.SetActive(toggle.IsOn);
+
+    /// <summary>Logs every label that the font cannot draw in full.</summary>
+    public void OnBtnMissingFind()
+    {
+        foreach (var label in World.FindAll<Label>(includeHidden: true))
+            if (label.MissingGlyphs != "") Log.Info($"{label.Name} has font ID {label.Node.Id} True");
+    }
 }

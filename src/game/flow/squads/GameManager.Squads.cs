@@ -118,7 +118,7 @@ public sealed partial class GameManager
         currentPlayer = player;
         currentSquad = squad;
         SkillManager.instance.SetCurrentOwner(player);
-        uiManager.panelPlay.SetCurrentWeapon(player.NowWeapon());
+        uiManager.panelPlay.SetCurrentWeapon(player.NowWeapon()!);
         if (squad.vehicle != null) TakeControlAboard(squad.vehicle, isSameSquad);
         else TakeControlOnFoot();
 
