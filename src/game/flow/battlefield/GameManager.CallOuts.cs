@@ -43,7 +43,8 @@ public sealed partial class GameManager
             if (!vehicle.IsActive() || (vehicle.eMosType & (EMosType.Tank | EMosType.Helicopter)) == 0) continue;
             if (!ComesIntoView(vehicle) || (needsSight && Linecast(speakers.Peek().Position, vehicle.Position, 0f))) continue;
 
-            Shout(speakers, vehicle.mosType == MosType.HELICOPTER ? UnitMessageType.DetectHellicopter : UnitMessageType.DetectTank, 0f);
+            var isHelicopter = vehicle.mosType == MosType.HELICOPTER;
+            Shout(speakers, isHelicopter ? UnitMessageType.DetectHellicopter : UnitMessageType.DetectTank, 0f);
         }
     }
 
@@ -60,7 +61,8 @@ public sealed partial class GameManager
             else if (!grenade.IsOption(Bullet.Option.InCamera))
             {
                 grenade.AddOption(Bullet.Option.InCamera);
-                if (grenade.IsLegionType(LegionType.Enemy)) Shout(stackMessagePlayer, UnitMessageType.DetectGrenade, GrenadeCallOutDelay);
+                if (grenade.IsLegionType(LegionType.Enemy))
+                    Shout(stackMessagePlayer, UnitMessageType.DetectGrenade, GrenadeCallOutDelay);
             }
         }
     }

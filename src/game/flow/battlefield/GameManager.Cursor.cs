@@ -32,7 +32,8 @@ public sealed partial class GameManager
 
     public Vec2 GetCurrentCenterPosition() => ControlledUnit.GetCenter();
 
-    Character ControlledUnit => gameOption.IsControlMode(ControlMode.Vehicle) && currentVehicle != null ? currentVehicle : currentPlayer;
+    Character ControlledUnit =>
+        gameOption.IsControlMode(ControlMode.Vehicle) && currentVehicle != null ? currentVehicle : currentPlayer;
 
     /// <summary>Whether a point lies strictly inside the cursor's search box.</summary>
     public bool CheckInAimTarget(Vec3 pos)

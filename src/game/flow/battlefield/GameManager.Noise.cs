@@ -7,7 +7,8 @@ public sealed partial class GameManager
     const float QuietNoiseRange = 2f;
 
     /// <summary>Offers a noise to everyone who might hear it; each hearer judges the distance for himself.</summary>
-    public void SearchTargetBySound(Character? owner, Gun? gun, Vec3 posSound, float rangeSound, bool isExplosion, bool isSilencer)
+    public void SearchTargetBySound(
+        Character? owner, Gun? gun, Vec3 posSound, float rangeSound, bool isExplosion, bool isSilencer)
     {
         if (currentStage == null || !IsInMap(posSound, 0f)) return;
         if (!isExplosion && owner != null && IsSilent(owner)) return;
@@ -33,7 +34,8 @@ public sealed partial class GameManager
 
         void Alert(Character unit)
         {
-            if (unit != null && unit != owner && unit.ActiveInScene) unit.SetSoundSearchTargetDelay(owner, gun, posSound, rangeSound);
+            if (unit != null && unit != owner && unit.ActiveInScene)
+                unit.SetSoundSearchTargetDelay(owner, gun, posSound, rangeSound);
         }
 
         void AlertUnits(IReadOnlyList<Character> units)
@@ -48,10 +50,12 @@ public sealed partial class GameManager
         }
     }
 
-    static bool IsSilent(Character unit) => unit.IsESkillOption(ESkillOptionC.Mute) || unit.IsPlayOption(ObjectBase.PlayOption.Silencer);
+    static bool IsSilent(Character unit) =>
+        unit.IsESkillOption(ESkillOptionC.Mute) || unit.IsPlayOption(ObjectBase.PlayOption.Silencer);
 
     static bool IsListening(SpawnObject spawner) =>
-        spawner != null && spawner.IsRunning && !spawner.isOn && !spawner.isEnd && spawner.IsOption(SpawnObject.Option.CheckSound);
+        spawner != null && spawner.IsRunning && !spawner.isOn && !spawner.isEnd
+        && spawner.IsOption(SpawnObject.Option.CheckSound);
 
     /// <summary>Turns the other side's homing projectiles towards a flare that has just been fired.</summary>
     public void SetBulletFlare(ObstacleFlare flare)

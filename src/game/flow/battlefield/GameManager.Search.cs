@@ -9,7 +9,9 @@ public sealed partial class GameManager
         if (character.IsLegionType(LegionType.Player)) return SearchForPlayerSide(character, eMosType);
         if (!character.IsLegionType(LegionType.Animal) || !Hunts(character, ETargetType.Character)) return null;
 
-        return TryFindSoldierOrAlly(character, eMosType, out var prey) ? prey : FindUnit(currentStage.listEnemy, character, eMosType);
+        return TryFindSoldierOrAlly(character, eMosType, out var prey)
+            ? prey
+            : FindUnit(currentStage.listEnemy, character, eMosType);
     }
 
     Character? SearchForEnemySide(Character searcher, EMosType kinds)
@@ -51,8 +53,11 @@ public sealed partial class GameManager
     static bool HuntsGroundVehicles(Character searcher, EMosType kinds) =>
         (kinds & EMosType.Tank) != 0 && Hunts(searcher, ETargetType.Vehicle);
 
-    /// <summary>A vehicle that the searcher cannot see may still be heard by its engine, though not by a player's soldier.</summary>
-    static bool TryFindVehicle(List<Vehicle> vehicles, Character searcher, bool airborne, out Character? found, bool evenParked = false)
+    /// <summary>
+    /// A vehicle that the searcher cannot see may still be heard by its engine, though not by a player's soldier.
+    /// </summary>
+    static bool TryFindVehicle(
+        List<Vehicle> vehicles, Character searcher, bool airborne, out Character? found, bool evenParked = false)
     {
         for (var i = 0; i < vehicles.Count; i++)
         {
@@ -84,7 +89,8 @@ public sealed partial class GameManager
         foreach (var ally in currentStage.listAlly)
         {
             found = ally;
-            if (IsFairGame(ally, kinds) && !ally.IsOption(ObjectBase.Option.NoDamage) && searcher.CheckTarget(ally, false)) return true;
+            if (IsFairGame(ally, kinds) && !ally.IsOption(ObjectBase.Option.NoDamage) && searcher.CheckTarget(ally, false))
+                return true;
         }
         found = null;
         return false;
@@ -106,7 +112,8 @@ public sealed partial class GameManager
     }
 
     static bool IsFairGame(Character unit, EMosType kinds) =>
-        unit != null && unit.ActiveSelf && !unit.IsDie() && !unit.IsState(ObjectBase.State.InActive) && (unit.eMosType & kinds) != 0;
+        unit != null && unit.ActiveSelf && !unit.IsDie() && !unit.IsState(ObjectBase.State.InActive)
+        && (unit.eMosType & kinds) != 0;
 
     /// <summary>The first vehicle of the other side that the unit can attack.</summary>
     public Character? GetNearStrongPlayer(Character enemy, bool isCheckCharacter)
@@ -139,7 +146,10 @@ public sealed partial class GameManager
         Vehicle? FirstVehicle(bool airborne)
         {
             foreach (var vehicle in stage.listEnemyVehicle)
-                if (vehicle.IsFieldType(FieldType.Air) == airborne && !vehicle.IsDie() && IsAimedAt(vehicle.GetCenter())) return vehicle;
+            {
+                if (vehicle.IsFieldType(FieldType.Air) != airborne) continue;
+                if (!vehicle.IsDie() && IsAimedAt(vehicle.GetCenter())) return vehicle;
+            }
             return null;
         }
 

@@ -9,7 +9,9 @@ public sealed partial class GameManager
 
     readonly List<Hit> sightHits = [];
 
-    /// <summary>A sight line. What stands within the squared distance <paramref name="margin"/> of the target is no cover.</summary>
+    /// <summary>
+    /// A sight line. What stands within the squared distance <paramref name="margin"/> of the target is no cover.
+    /// </summary>
     public bool Linecast(Vec3 startPos, Vec3 targetPos, float margin)
     {
         var hit = Physics.Linecast(startPos, targetPos, gameOption.sightBlockLayer);
@@ -22,7 +24,8 @@ public sealed partial class GameManager
         return hit.Found && !hit.Collider.HasTag("Hill");
     }
 
-    public bool LinecastPathWall(Vec2 startPos, Vec2 targetPos) => Physics.Linecast(startPos, targetPos, gameOption.pathWallLayer).Found;
+    public bool LinecastPathWall(Vec2 startPos, Vec2 targetPos) =>
+        Physics.Linecast(startPos, targetPos, gameOption.pathWallLayer).Found;
 
     /// <summary>How far a straight walk gets.</summary>
     public Vec2 LinecastPathPos(Vec2 startPos, Vec2 targetPos)
@@ -32,7 +35,8 @@ public sealed partial class GameManager
     }
 
     public bool LinecastFloor(MosType mosType, int floor, Character owner, ObjectBase target) =>
-        LinecastFloor(mosType, floor, owner.GetCenter(), target.GetCenter(), owner.GetSightBlock(), target.GetSightBlock(), 0f, null);
+        LinecastFloor(
+            mosType, floor, owner.GetCenter(), target.GetCenter(), owner.GetSightBlock(), target.GetSightBlock(), 0f, null);
 
     public bool LinecastFloor(MosType mosType, int floor, Vec3 startPos, Vec3 targetPos, float sqrCheckCircle, Node? rayCol) =>
         LinecastFloor(mosType, floor, startPos, targetPos, null, null, sqrCheckCircle, rayCol);
@@ -44,7 +48,8 @@ public sealed partial class GameManager
     {
         var isUpstairs = FloorSight.IsUpperFloor(floor);
         var hasCheckCircle = sqrCheckCircle > 0f;
-        var isThick = mosType is MosType.ROCKETMAN or MosType.SNIPER or MosType.TANK or MosType.JEEP || (hasCheckCircle && !isUpstairs);
+        var isThick = mosType is MosType.ROCKETMAN or MosType.SNIPER or MosType.TANK or MosType.JEEP
+            || (hasCheckCircle && !isUpstairs);
         CastSight(startPos, targetPos, isThick, nearestOnly: !isUpstairs && !hasCheckCircle);
 
         foreach (var hit in sightHits)
@@ -65,7 +70,9 @@ public sealed partial class GameManager
         sightHits.Clear();
         if (nearestOnly)
         {
-            var hit = isThick ? Physics.CircleCast(from, ThickRayRadius, line.Normalized, line.Length, mask) : Physics.Linecast(from, to, mask);
+            var hit = isThick
+                ? Physics.CircleCast(from, ThickRayRadius, line.Normalized, line.Length, mask)
+                : Physics.Linecast(from, to, mask);
             if (hit.Found) sightHits.Add(hit);
         }
         else if (isThick)
@@ -93,11 +100,13 @@ public sealed partial class GameManager
     {
         var min = currentStage.mapLimitStart * currentStage.tileSize;
         var max = currentStage.mapLimitEnd * currentStage.tileSize;
-        return pos.X >= min.X - objectSize && pos.X <= max.X + objectSize && pos.Y >= min.Y - objectSize && pos.Y <= max.Y + objectSize;
+        return pos.X >= min.X - objectSize && pos.X <= max.X + objectSize && pos.Y >= min.Y - objectSize
+            && pos.Y <= max.Y + objectSize;
     }
 
     /// <summary>Whether a helicopter may land here.</summary>
-    public bool CheckVehicleLandingArea(Vec3 pos, float size) => Physics.OverlapCircle(pos, size, gameOption.layerLandingLock) == null;
+    public bool CheckVehicleLandingArea(Vec3 pos, float size) =>
+        Physics.OverlapCircle(pos, size, gameOption.layerLandingLock) == null;
 
     /// <summary>A random point of the map near <paramref name="pos"/>; failing that, the point itself.</summary>
     public Vec3 GetTargetPosition(Vec3 pos, float objectSize, float areaSize)

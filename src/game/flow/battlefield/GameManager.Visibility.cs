@@ -27,7 +27,8 @@ public sealed partial class GameManager
         else gameOption.lightDirection.Color = gameOption.colorLightNightNormal;
     }
 
-    static bool HasCatsEyes(Character unit) => unit.IsESkillOption(ESkillOptionC.CatsEye) || unit.IsESkillOption(ESkillOptionC.Rambo);
+    static bool HasCatsEyes(Character unit) =>
+        unit.IsESkillOption(ESkillOptionC.CatsEye) || unit.IsESkillOption(ESkillOptionC.Rambo);
 
     public void LightNormal() => SwitchLightOn(gameOption.colorLightNormal);
 

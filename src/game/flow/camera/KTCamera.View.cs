@@ -34,7 +34,8 @@ public sealed partial class KTCamera
         blockBottom = -blockTop;
     }
 
-    public void UpdateScreenRect() => screenRect = Rect.FromCenter(Position, new Vec2(blockRight - blockLeft, blockTop - blockBottom));
+    public void UpdateScreenRect() =>
+        screenRect = Rect.FromCenter(Position, new Vec2(blockRight - blockLeft, blockTop - blockBottom));
 
     /// <summary>Whether something of half-size <paramref name="ext"/> is on screen.</summary>
     public bool IsInCamera(Vec3 pos, float ext) => IsInBox(pos - Position, ext);
@@ -93,7 +94,8 @@ public sealed partial class KTCamera
         SetAspec((float)ReferenceWidth / ReferenceHeight);
         float across = (float)Screen.Width / ReferenceWidth, up = (float)Screen.Height / ReferenceHeight;
         var spare = across < up ? new Vec2(0f, 1f - across / up) : new Vec2(1f - up / across, 0f);
-        foreach (var camera in setAspectCamera) camera.Viewport = Rect.FromCenter(camera.Viewport.Center, camera.Viewport.Size - spare);
+        foreach (var camera in setAspectCamera)
+            camera.Viewport = Rect.FromCenter(camera.Viewport.Center, camera.Viewport.Size - spare);
     }
 
     public void SetAspec(float val)

@@ -1,6 +1,8 @@
 namespace Trevost.Game;
 
-/// <summary>The field camera. It keeps a place between the controlled unit and the cursor, within the map, and zooms and shakes.</summary>
+/// <summary>
+/// The field camera. It keeps a place between the controlled unit and the cursor, within the map, and zooms and shakes.
+/// </summary>
 public sealed partial class KTCamera : Component
 {
     /// <summary>The share of the remaining way that a follow or a zoom covers in a second.</summary>
@@ -186,7 +188,9 @@ public sealed partial class KTCamera : Component
         prePosition = Position;
     }
 
-    /// <summary>The nearest point to <paramref name="to"/> that can be leant towards without losing <paramref name="from"/>.</summary>
+    /// <summary>
+    /// The nearest point to <paramref name="to"/> that can be leant towards without losing <paramref name="from"/>.
+    /// </summary>
     public Vec3 GetFollowTargetPos(Vec3 from, Vec3 to)
     {
         var rate = attachObjectFollowRate;

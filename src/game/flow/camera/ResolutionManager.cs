@@ -104,7 +104,9 @@ public sealed class ResolutionManager : Component
         if (leavesFullScreen) StartRoutine(SetResolutionAfterResize(sizes[index]));
     }
 
-    /// <summary>macOS leaves the full screen with an animation that ends on a size of its own, so ours is set again after it.</summary>
+    /// <summary>
+    /// macOS leaves the full screen with an animation that ends on a size of its own, so ours is set again after it.
+    /// </summary>
     public IEnumerator<Wait> SetResolutionAfterResize(Vec2 r)
     {
         yield return Wait.Frame;

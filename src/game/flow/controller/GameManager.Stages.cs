@@ -61,7 +61,10 @@ public sealed partial class GameManager
         var stage = isChild || srcStage.isCreated ? srcStage : srcStage.Copy();
         currentStage = stage;
         if (stage.stageContainer == null)
-            stage.stageContainer = ObjectManager.instance.srcStageContainer.Copy(stage.mainMap != null ? stage.mainMap : stage.Node);
+        {
+            var holder = stage.mainMap != null ? stage.mainMap : stage.Node;
+            stage.stageContainer = ObjectManager.instance.srcStageContainer.Copy(holder);
+        }
 
         stage.SetActive(true);
         stage.Node.SetParent(world);

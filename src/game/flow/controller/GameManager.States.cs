@@ -41,7 +41,9 @@ public sealed partial class GameManager
         gameState = newState;
     }
 
-    /// <summary>Several objectives and deaths can ask for an ending at once, even from inside one; only the first counts.</summary>
+    /// <summary>
+    /// Several objectives and deaths can ask for an ending at once, even from inside one; only the first counts.
+    /// </summary>
     bool TryEndAttempt(GameState ending)
     {
         if (HasMissionEnded || (attempt == Attempt.Won && ending != GameState.Clear)) return false;

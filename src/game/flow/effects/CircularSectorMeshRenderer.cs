@@ -1,6 +1,8 @@
 namespace Trevost.Game;
 
-/// <summary>Draws a sight cone, a range ring or a healing circle: a filled sector, an outline or both, cut short by walls.</summary>
+/// <summary>
+/// Draws a sight cone, a range ring or a healing circle: a filled sector, an outline or both, cut short by walls.
+/// </summary>
 public sealed class CircularSectorMeshRenderer : Component
 {
     [Flags]
@@ -53,10 +55,10 @@ public sealed class CircularSectorMeshRenderer : Component
     public void MeshClear() => mesh?.Clear();
 
     /// <summary>Centres the sector on a direction.</summary>
-    public void SetDirection(Vec3 dir, float angle, float dis, float floor, float intervalDeg)
+    public void SetDirection(Vec3 dir, float angle, float dis, float viewerFloor, float intervalDeg)
     {
         Node.Rotation = dir.XY.Heading - angle / 2f;
-        this.floor = floor;
+        floor = viewerFloor;
         radius = dis;
         degree = angle;
         intervalDegree = intervalDeg;

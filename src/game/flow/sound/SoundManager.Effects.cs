@@ -33,7 +33,9 @@ public sealed partial class SoundManager
     readonly Stack<SoundSource> poolSE3D = new(), poolSE2D = new();
     readonly HashSet<string> se3dWait = [];
 
-    /// <summary>Plays an effect at a place, unless too many are playing, it is too far away, or it has only just been played.</summary>
+    /// <summary>
+    /// Plays an effect at a place, unless too many are playing, it is too far away, or it has only just been played.
+    /// </summary>
     public SoundSource? PlayClip3D(SoundClip? clip, Vec3 position)
     {
         if (clip == null || se3DCurrentCount > se3DMaxCount) return null;

@@ -80,7 +80,8 @@ public sealed partial class SoundManager : Component
 
     void ApplyEffectMute()
     {
-        SoundSource?[] sources = [audioPlayerStep, seEnvironment, .. EffectSources(), .. listObjectSound.Select(sound => sound.se)];
+        SoundSource?[] sources =
+            [audioPlayerStep, seEnvironment, .. EffectSources(), .. listObjectSound.Select(sound => sound.se)];
         foreach (var source in sources)
             if (source != null) source.Mute = IsPlayMuteSE();
     }
@@ -109,7 +110,9 @@ public sealed partial class SoundManager : Component
         PlayEnvironmentSE();
     }
 
-    /// <summary>Hiding a source silences it; an object's sound remembers that it was running and starts again when shown.</summary>
+    /// <summary>
+    /// Hiding a source silences it; an object's sound remembers that it was running and starts again when shown.
+    /// </summary>
     void ShowLoops(bool isShown)
     {
         Component?[] loops = [.. listObjectSound, audioPlayerStep, se2DReloadHelicopter, se2DReloadTank];

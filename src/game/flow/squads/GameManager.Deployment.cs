@@ -58,7 +58,9 @@ public sealed partial class GameManager
         return ranked.ElementAtOrDefault(index) ?? ranked.FirstOrDefault();
     }
 
-    /// <summary>Moves every living soldier to a loose chain at a point, on a script's command. The wounded are left to die.</summary>
+    /// <summary>
+    /// Moves every living soldier to a loose chain at a point, on a script's command. The wounded are left to die.
+    /// </summary>
     public void InitSquadStartPosition(Vec3 pos, Vec3 dir)
     {
         Tween.Cancel(gameCamera.Node);

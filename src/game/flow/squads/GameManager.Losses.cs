@@ -38,7 +38,9 @@ public sealed partial class GameManager
         PutCursorBelow(leader.Position);
     }
 
-    /// <summary>A soldier is dead for good: it goes on the profile, his gear drops, and objectives that needed him fail.</summary>
+    /// <summary>
+    /// A soldier is dead for good: it goes on the profile, his gear drops, and objectives that needed him fail.
+    /// </summary>
     public void SetPlayerDie(Player player)
     {
         player.SetState(ObjectBase.State.Die);

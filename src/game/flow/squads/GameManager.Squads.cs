@@ -8,7 +8,8 @@ public sealed partial class GameManager
     /// <summary>How many squads have members.</summary>
     public int GetNumSquad() => listSquad.Count(squad => squad.members.Count > 0);
 
-    public Squad? GetNextSquad(Squad selectSquad) => Array.Find(listSquad, squad => squad != selectSquad && squad.members.Count > 0);
+    public Squad? GetNextSquad(Squad selectSquad) =>
+        Array.Find(listSquad, squad => squad != selectSquad && squad.members.Count > 0);
 
     public bool IsCurrentSquad(Squad? squad) => currentPlayer != null && squad == currentPlayer.GetSquad();
 
@@ -73,7 +74,8 @@ public sealed partial class GameManager
         var members = squad.members;
         if (members.Count == 0) return;
 
-        if (squad.leader == null) squad.leader = members.Contains(currentPlayer) ? currentPlayer : members.MaxBy(member => member.GetRank());
+        if (squad.leader == null)
+            squad.leader = members.Contains(currentPlayer) ? currentPlayer : members.MaxBy(member => member.GetRank());
 
         var ahead = squad.leader;
         for (var i = 0; i < members.Count; i++)

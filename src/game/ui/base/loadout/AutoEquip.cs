@@ -27,7 +27,9 @@ public static class AutoEquip
     /// <summary>Takes a better gun of this type if there is one, and tells whether he now has a gun of his own.</summary>
     static bool PutOnAutoGun(SoldierKit kit, WeaponType type)
     {
-        var best = Free(kit, ItemType.Gun, Tables.GetWeaponDataByID).Where(gun => gun.type == type && kit.MayUse(gun)).MaxBy(gun => gun.ID);
+        var best = Free(kit, ItemType.Gun, Tables.GetWeaponDataByID)
+            .Where(gun => gun.type == type && kit.MayUse(gun))
+            .MaxBy(gun => gun.ID);
         if (best != null && best.ID > kit.Soldier.gunID) kit.Put(ItemType.Gun, 0, best.ID);
         return kit.HasOwnGun;
     }
@@ -42,7 +44,8 @@ public static class AutoEquip
 
     static void PutOnEquipment(SoldierKit kit, bool isNight)
     {
-        var usable = Free(kit, ItemType.Equip, Tables.GetEquipDataByID).Where(piece => kit.MayUse(piece) && (!isNight || SuitsNight(piece)));
+        var usable = Free(kit, ItemType.Equip, Tables.GetEquipDataByID)
+            .Where(piece => kit.MayUse(piece) && (!isNight || SuitsNight(piece)));
         foreach (var pieces in usable.GroupBy(piece => (int)piece.type))
         {
             var best = pieces.Max(piece => piece.ID);
@@ -50,7 +53,8 @@ public static class AutoEquip
         }
     }
 
-    static bool SuitsNight(EquipData piece) => piece.type != EquipType.Goggle || piece.skillInfo?.skillName == SkillName.NightVisibility;
+    static bool SuitsNight(EquipData piece) =>
+        piece.type != EquipType.Goggle || piece.skillInfo?.skillName == SkillName.NightVisibility;
 
     /// <summary>The rows of the owned items of which a copy is not being worn.</summary>
     static List<T> Free<T>(SoldierKit kit, ItemType kind, Func<int, T?> rowOf) where T : GearItemBaseData =>

@@ -24,7 +24,8 @@ public sealed partial class PanelGear
 
     UIConsumableItemSlot ChosenSlot => uIConsumableItemSlot[selectConsumableItemSlotIndex];
 
-    public void UpdateConsumableNotice() => noticeConsumableItem.SetActive(Profile.listHaveConsumableItem.Exists(owned => owned.isNew));
+    public void UpdateConsumableNotice() =>
+        noticeConsumableItem.SetActive(Profile.listHaveConsumableItem.Exists(owned => owned.isNew));
 
     void ShowConsumableSlots()
     {

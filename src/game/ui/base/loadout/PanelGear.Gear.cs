@@ -93,7 +93,8 @@ public sealed partial class PanelGear
     /// <summary>Puts an owned item into the slot in use. False, and nothing changes, if it cannot go there.</summary>
     public bool OnPutOn(UIShopItemEquip? candidate)
     {
-        if (candidate == null || candidate.equipData is not { } gear || selectCurrentItem == null || Kit is not { } kit) return false;
+        if (candidate == null || candidate.equipData is not { } gear || selectCurrentItem == null || Kit is not { } kit)
+            return false;
         if (selectItemType == ItemType.GunAcc && selectCurrentItem.type >= kit.AccessorySlots) return false;
         if (!kit.HasFreeCopy(selectItemType, gear.ID))
         {
@@ -163,7 +164,8 @@ public sealed partial class PanelGear
     public void UpdateBaseEquipNotice(EquipType type) => SetEquipNotice(
         type, AnyNew(ItemType.Equip, Tables.GetEquipDataByID, (kit, piece) => piece.type == type && kit.MayUse(piece)));
 
-    public void UpdateWeaponNotice() => noticeWeapon.SetActive(AnyNew(ItemType.Gun, Tables.GetWeaponDataByID, (kit, gun) => kit.MayUse(gun)));
+    public void UpdateWeaponNotice() =>
+        noticeWeapon.SetActive(AnyNew(ItemType.Gun, Tables.GetWeaponDataByID, (kit, gun) => kit.MayUse(gun)));
 
     public void UpdateGunAccNotice() =>
         noticeGunAcc.SetActive(AnyNew(ItemType.GunAcc, Tables.GetGunAccDataByID, (kit, accessory) => kit.FitsGun(accessory)));

@@ -204,7 +204,8 @@ public sealed partial class PanelGear
     void ApplyMosFilter()
     {
         foreach (var card in listUnitInvenItem) card.SetActive(mosFilter == AllSpecialties || card.info.mosID == mosFilter);
-        for (var i = 0; i < imgInvenMosType.Length; i++) imgInvenMosType[i].SetActive(mosFilter == AllSpecialties || i + 1 == mosFilter);
+        for (var i = 0; i < imgInvenMosType.Length; i++)
+            imgInvenMosType[i].SetActive(mosFilter == AllSpecialties || i + 1 == mosFilter);
     }
 
     public void CloseUnitInven()
@@ -222,8 +223,9 @@ public sealed partial class PanelGear
         var soldier = PickedSoldier;
         if (soldier == null) return;
 
+        var question = string.Format(UiText(TextDischargeQuestion), FeeFor(soldier));
         if (Profile.selectUnit.Contains(soldier.uniqueID)) Tell(TextDischargeOnDuty);
-        else UIManager.Message.OnMessageQuestion("", string.Format(UiText(TextDischargeQuestion), FeeFor(soldier)), OkDischarge, null);
+        else UIManager.Message.OnMessageQuestion("", question, OkDischarge, null);
     }
 
     public void OkDischarge()

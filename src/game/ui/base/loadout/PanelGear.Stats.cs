@@ -54,7 +54,8 @@ public sealed partial class PanelGear
         if (gun == null) return "";
 
         var bonus = player.GetBuff(BuffType.DAMAGE) + (gun.IsUnitWeapon() ? player.GetBuff(BuffType.BULLET_DAMAGE) : 0f);
-        return $"<color=#80ffffff>DMG {row.damage * (1f + bonus):F0}, RANGE {player.GetResultWeaponRange() * RangeShownPerUnit:F0},</color> "
+        var range = player.GetResultWeaponRange() * RangeShownPerUnit;
+        return $"<color=#80ffffff>DMG {row.damage * (1f + bonus):F0}, RANGE {range:F0},</color> "
             + $"<color=#e1b900ff>FIRE {row.shootInterval:F1}<size=8>SEC</size>, MAG {gun.magazineCountMax}</color>";
     }
 

@@ -48,7 +48,9 @@ public sealed partial class PanelGear : GameWidget
         panelUnitInven.SetActive(false);
     }
 
-    /// <summary>Opens the screen for a mission number or the survival stage's id; a negative one opens it for no mission.</summary>
+    /// <summary>
+    /// Opens the screen for a mission number or the survival stage's id; a negative one opens it for no mission.
+    /// </summary>
     public void Open(int missionID)
     {
         Ui.HideLobbyPopups();
@@ -90,12 +92,15 @@ public sealed partial class PanelGear : GameWidget
     }
 
     static IEnumerable<(MosType Specialty, int Count)> Requirements(MissionData mission) =>
-        (mission.unitMosCount ?? []).Select((count, index) => (Specialty: (MosType)(index + 1), Count: count)).Where(need => need.Count > 0);
+        (mission.unitMosCount ?? [])
+            .Select((count, index) => (Specialty: (MosType)(index + 1), Count: count))
+            .Where(need => need.Count > 0);
 
     /// <summary>The line that lists the specialties a mission requires; empty when it requires none.</summary>
     public string GetMosRequireString(MissionData mission)
     {
-        var needs = Requirements(mission).Select(need => string.Format(UiText(TextRequirement), need.Specialty.MemberName(), need.Count));
+        var needs = Requirements(mission)
+            .Select(need => string.Format(UiText(TextRequirement), need.Specialty.MemberName(), need.Count));
         var line = string.Join(", ", needs);
         return line == "" ? "" : $"{line} {UiText(TextRequired)}";
     }
@@ -141,7 +146,8 @@ public sealed partial class PanelGear : GameWidget
             .Select(CharacterManager.instance.GetSquadderInfo)
             .OfType<SquadderInfo>()
             .ToList();
-        return going.Count > 0 && Requirements(mission).All(need => going.Count(info => info.mosID == (int)need.Specialty) >= need.Count);
+        return going.Count > 0
+            && Requirements(mission).All(need => going.Count(info => info.mosID == (int)need.Specialty) >= need.Count);
     }
 
     public void OnDeployFade() => FadeTo(OnDeloyResult);

@@ -1,8 +1,8 @@
 namespace Trevost.Game;
 
 /// <summary>
-/// Changes what a soldier wears. Given the profile, it keeps the owned items' worn counts exact and reports each one that changes;
-/// without it, it only dresses a scratch record for a preview.
+/// Changes what a soldier wears. Given the profile, it keeps the owned items' worn counts exact and reports each one that
+/// changes; without it, it only dresses a scratch record for a preview.
 /// </summary>
 public sealed class SoldierKit
 {

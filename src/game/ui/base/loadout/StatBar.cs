@@ -1,6 +1,8 @@
 namespace Trevost.Game;
 
-/// <summary>Two bars on top of each other. What the main one shows beyond the lower one is a gain in cyan or a loss in red.</summary>
+/// <summary>
+/// Two bars on top of each other. What the main one shows beyond the lower one is a gain in cyan or a loss in red.
+/// </summary>
 public readonly record struct StatBar(Slider Main, Slider Lower)
 {
     public void SetRange(float max)

@@ -13,7 +13,9 @@ public sealed class UIConsumableItemSlot : GameWidget
         Set,
     }
 
-    /// <summary>The button's picture is the padlock; on an open slot it is as good as invisible, but still takes presses.</summary>
+    /// <summary>
+    /// The button's picture is the padlock; on an open slot it is as good as invisible, but still takes presses.
+    /// </summary>
     const float OpenAlpha = 0.007f;
 
     public Button btnItem = null!;

@@ -15,7 +15,8 @@ public sealed class SkillAirCraft : Component
     readonly List<Vehicle> listSupportAircraft = [];
 
     /// <summary>False while aircraft of an earlier call are still about, even on their way home.</summary>
-    public bool CanBeCalled => supportAircraft.Length > 0 && count > 0 && !listSupportAircraft.Exists(aircraft => aircraft != null);
+    public bool CanBeCalled =>
+        supportAircraft.Length > 0 && count > 0 && !listSupportAircraft.Exists(aircraft => aircraft != null);
 
     public void OnSupportAircraft()
     {
@@ -29,7 +30,8 @@ public sealed class SkillAirCraft : Component
     {
         var options = GameOption.instance;
         var soldier = GameManager.instance.currentPlayer;
-        var aircraft = template.Copy(soldier.Position - Vec2.One * options.disStartSupportAir + Vec2.Up * template.GetMaxHeight());
+        var aircraft =
+            template.Copy(soldier.Position - Vec2.One * options.disStartSupportAir + Vec2.Up * template.GetMaxHeight());
         aircraft.SetActive(true);
         aircraft.StartInit();
         aircraft.RemoveOption(ObjectBase.Option.ControlUnit);

@@ -1,6 +1,8 @@
 namespace Trevost.Game;
 
-/// <summary>Makes a helicopter carry a vehicle in, set it down and leave. One that is placed with its load does so unasked.</summary>
+/// <summary>
+/// Makes a helicopter carry a vehicle in, set it down and leave. One that is placed with its load does so unasked.
+/// </summary>
 public sealed class TransportHelicopter : Component
 {
     public enum State

@@ -51,8 +51,10 @@ public sealed partial class SkillManager
             Game.SetSearchPos(center + offset.Normalized * reach, true);
 
         explosionRange.Position = Game.GetSearchPos();
-        if (subWeaponType is WeaponType.Knife or WeaponType.Rocket)
-            rayCollision.SetActive(Game.LinecastFloor(MosType.ROCKETMAN, unit.GetFloor(), center, explosionRange.Position, 0f, rayCollision));
+        if (subWeaponType is not (WeaponType.Knife or WeaponType.Rocket)) return;
+
+        var isBlocked = Game.LinecastFloor(MosType.ROCKETMAN, unit.GetFloor(), center, explosionRange.Position, 0f, rayCollision);
+        rayCollision.SetActive(isBlocked);
     }
 
     static bool AimsLikeAStick(SwipeControl pad) =>
@@ -60,7 +62,8 @@ public sealed partial class SkillManager
         && Options.IsAimControlType(AimControlType.Default)
         && !Options.IsDebugOption(GameOption.DebugOption.ShootTouchRateOff);
 
-    public bool IsShootCancelRange() => (Game.searchPoint.Position - rangeCancel.Position).XY.LengthSquared < rangeSize * rangeSize;
+    public bool IsShootCancelRange() =>
+        (Game.searchPoint.Position - rangeCancel.Position).XY.LengthSquared < rangeSize * rangeSize;
 
     public void OnCircleRange(SwipeControl? swipeControl, Node tr, float dis, float degree)
     {

@@ -48,11 +48,14 @@ public sealed partial class SkillManager
     }
 
     static bool ChangesSquadSpeed(BuffType type) =>
-        type is BuffType.MOVE_SPEED or BuffType.CRAWL_SPEED or BuffType.FOREST_SPEED or BuffType.CITY_SPEED or BuffType.WASTELAND_SPEED;
+        type is BuffType.MOVE_SPEED or BuffType.CRAWL_SPEED or BuffType.FOREST_SPEED or BuffType.CITY_SPEED
+        or BuffType.WASTELAND_SPEED;
 
     public bool SetESkillOption(SkillTargetType targetType, ESkillOptionC option, float delay)
     {
-        IReadOnlyList<Character> units = targetType == SkillTargetType.VehicleEnemy ? Game.currentStage.listEnemyVehicle : SoldiersOf(targetType);
+        IReadOnlyList<Character> units = targetType == SkillTargetType.VehicleEnemy
+            ? Game.currentStage.listEnemyVehicle
+            : SoldiersOf(targetType);
         foreach (var unit in units) unit.SetESkillOption(option, delay);
         return units.Count > 0;
     }

@@ -10,7 +10,8 @@ public sealed partial class SkillManager
     static bool IsPaused => Time.Delta < PausedFrameTime;
 
     static bool MayUseSubWeapon =>
-        Game.currentPlayer != null && Options.IsUIMode(UIMode.Normal) && !Options.IsPlayOption(GameOption.PlayOption.LockSubAction);
+        Game.currentPlayer != null && Options.IsUIMode(UIMode.Normal)
+        && !Options.IsPlayOption(GameOption.PlayOption.LockSubAction);
 
     public void ShootSubGrenade()
     {

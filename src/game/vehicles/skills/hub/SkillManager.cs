@@ -67,7 +67,8 @@ public sealed partial class SkillManager : Component
             gun.SetActive(false);
         }
 
-        Component[] idle = [srcSkillMessage, skillEffectScout, skillSniper, srcSkillCure, srcSkillTrapDetect, srcSkillRadioJammming];
+        Component[] idle =
+            [srcSkillMessage, skillEffectScout, skillSniper, srcSkillCure, srcSkillTrapDetect, srcSkillRadioJammming];
         foreach (var part in idle) part.SetActive(false);
         runType = RunType.None;
     }

@@ -82,7 +82,8 @@ public sealed partial class SkillSniper : Component
         if (soldier == null || gun == null || !Game.IsState(GameState.Play)) return;
 
         var marker = SkillManager.instance.rayCollision;
-        var isBlocked = Game.LinecastFloor(MosType.UNKNOWN, soldier.GetFloor(), gun.Position, soldier.GetAimPos(), sqrCheckSize, marker);
+        var isBlocked =
+            Game.LinecastFloor(MosType.UNKNOWN, soldier.GetFloor(), gun.Position, soldier.GetAimPos(), sqrCheckSize, marker);
         sightBlock.SetActive(isBlocked);
         marker.SetActive(isBlocked);
     }

@@ -62,7 +62,9 @@ public sealed class SkillMessage : Component
         Node.Destroy();
     }
 
-    /// <summary>Says something after <paramref name="runDelay"/> seconds. A life time of 0 leaves it up until it is closed.</summary>
+    /// <summary>
+    /// Says something after <paramref name="runDelay"/> seconds. A life time of 0 leaves it up until it is closed.
+    /// </summary>
     public void OnSkillMessageSimple(Character speaker, string? msg, float runDelay, float lifeTime)
     {
         if (string.IsNullOrEmpty(msg)) return;

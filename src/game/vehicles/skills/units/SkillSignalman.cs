@@ -1,6 +1,8 @@
 namespace Trevost.Game;
 
-/// <summary>An enemy's radio call for reinforcements, counted down over his head. Killing him or jamming the radio stops it.</summary>
+/// <summary>
+/// An enemy's radio call for reinforcements, counted down over his head. Killing him or jamming the radio stops it.
+/// </summary>
 public sealed class SkillSignalman : SkillBase
 {
     const float DiallingSeconds = 2f;
