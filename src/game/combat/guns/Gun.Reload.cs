@@ -97,7 +97,7 @@ public sealed partial class Gun
             if (sliderReload != null) sliderReload.SetActive(false);
             Manager.searchPoint.SetRelaoding(false);
             if (owner is Vehicle vehicle && vehicle.IsNowWeapon(this))
-                UIManager.instance.SetEnableWeaponChange(true, vehicle.GetWeaponIndex());
+                UIManager.instance.SetEnableWeaponChange(true, vehicle.weaponIndex);
         }
         else if (IsOwnerControlled && !IsGlobal)
         {

@@ -11,7 +11,7 @@ public sealed partial class Gun
     public TargetLock? targetLock;
     /// <summary>A computer reticle waiting to go with the next projectile.</summary>
     public TargetLock? targetLockAI;
-    public Node? srcTargetLine;
+    public LineRenderer? srcTargetLine;
     [RunTime] public LineRenderer? targetLine;
     /// <summary>Plays over the owner's target; its last frame fires the attack.</summary>
     public Animator? targetingUI;
@@ -81,7 +81,7 @@ public sealed partial class Gun
 
     void CreateTargetLine()
     {
-        if (srcTargetLine != null && targetLine == null) targetLine = GeomManager.instance.AddLine(srcTargetLine).Get<LineRenderer>();
+        if (srcTargetLine != null && targetLine == null) targetLine = GeomManager.instance.AddLine(srcTargetLine);
     }
 
     void UpdateTargetMarks()

@@ -68,7 +68,7 @@ public sealed partial class Gun : Component
         if (targetingUI != null) targetingUI.SetActive(false);
         if (activeShootEffect != null) activeShootEffect.SetActive(false);
         if (pfBomb != null || pfChildBullet != null) Log.Error($"Check Gun Effect : {Name}, Owner : {OwnerName}");
-        if (pfBullet != null && ObjectManager.instance != null) poolType = ObjectManager.instance.GetPoolTypeBullet(pfBullet.Node);
+        if (pfBullet != null && ObjectManager.instance != null) poolType = ObjectManager.instance.GetPoolTypeBullet(pfBullet);
     }
 
     void LoadWeaponData()
@@ -120,11 +120,11 @@ public sealed partial class Gun : Component
     public ETargetType GetTargetType() => weaponData?.targetType ?? 0;
     public bool IsTargetType(ETargetType type) => (GetTargetType() & type) != 0;
 
-    WeaponType Kind => weaponData?.type ?? WeaponType.Unknown;
-    public bool IsWeaponType(WeaponType type) => Kind == type;
-    public bool IsUnitWeapon() => Kind.IsSmallArm();
-    public bool IsPlayerWeapon() => Kind.IsPlayerArm();
-    public bool IsBomb() => Kind.IsExplosive();
+    WeaponType RowType => weaponData?.type ?? WeaponType.Unknown;
+    public bool IsWeaponType(WeaponType type) => RowType == type;
+    public bool IsUnitWeapon() => RowType.IsSmallArm();
+    public bool IsPlayerWeapon() => RowType.IsPlayerArm();
+    public bool IsBomb() => RowType.IsExplosive();
 
     public bool IsNowWeapon() => owner != null && owner.NowWeapon() == this;
 

@@ -139,7 +139,7 @@ public sealed partial class Bullet
     {
         if (cover.BulletPassRate < 1 || IsOption(Option.Explosion)) return false;
 
-        return (cover.Position - firstPosition).LengthSquared < GameOption.instance.penentrateDistanceSQR
+        return (cover.Position - firstPosition).LengthSquared < GameOption.instance.PenentrateDistanceSQR
             || Rng.Range(0, Percent) < cover.BulletPassRate;
     }
 

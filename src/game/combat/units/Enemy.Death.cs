@@ -4,7 +4,6 @@ namespace Trevost.Game;
 public partial class Enemy
 {
     const int FlingArc = 1;
-    const int SoldierLoot = 0, AnimalLoot = 2;
     const float ShortBubbleSeconds = 2f;
 
     /// <summary>Corpse pictures, one of which is picked at random.</summary>

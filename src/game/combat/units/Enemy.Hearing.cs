@@ -17,7 +17,7 @@ public partial class Enemy
 
     IEnumerator<Wait> SoundSearchTargetDelay(Character? source, Gun? gun, Vec3 posSound, Vec3 dirSound, float disSound)
     {
-        yield return Wait.Seconds(disSound * Options.soundActionDelayRate * Rng.Range(0.9f, 1.1f));
+        yield return Wait.Seconds(HearingDelay(disSound));
         if (IsSoundSearchTarget()) SoundSearchTarget(source, gun, posSound, dirSound, disSound);
     }
 

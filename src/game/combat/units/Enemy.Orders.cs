@@ -196,11 +196,7 @@ public partial class Enemy
         if (isMove)
         {
             isMove = false;
-            if (!IsMosType(MosType.SANDMAN) || IsBurrow())
-            {
-                SetTrigger(Poses.Stop, "");
-                SetFieldEffectTrigger("", Poses.Normal);
-            }
+            if (!IsMosType(MosType.SANDMAN) || IsBurrow()) ShowStopped();
         }
 
         isToMove = false;

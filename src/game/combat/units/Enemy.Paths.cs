@@ -147,7 +147,7 @@ public partial class Enemy
         if (animalEvent == null) return;
 
         AddPlayOption(PlayOption.KeepArea);
-        SetToMove(animalEvent.GetKeepAreaPoint(), State.KeepArea);
+        SetToMove(animalEvent.GetKeepAreaPoint(this), State.KeepArea);
     }
 
     void DrawWanderWait() => SetMoveWait(Rng.Range(1f, 5f));

@@ -63,7 +63,7 @@ public partial class Enemy
         if (attackDelay < ShortestReaction) attackDelay = Rng.Range(ShortestReaction, LongestReaction);
         if (IsStory && IsLegionType(LegionType.Enemy) && !IsMosType(MosType.ANIMAL) && !IsBurrow())
             OnUnitMessage(UnitMessageType.DetectPlayer, 0, ShortBubbleSeconds);
-        Manager.CheckEvent(PlayEvent.RunType.Detect, found.Node, found.Position);
+        Manager.CheckEvent(PlayEvent.RunType.Detect, found.Node, found.Position, false);
 
         if (CheckPlayEvent(PlayEvent.RunType.Detect, found.Node))
         {

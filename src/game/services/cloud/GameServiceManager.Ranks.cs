@@ -16,14 +16,14 @@ public sealed partial class GameServiceManager
     public void OnBtnSurvivalRank() =>
         ReportAndShow(survivalRankID, Manager.userInfo.bestSurvivalScore, "login failed - request suvival rank");
 
-    void ReportAndShow(string boardId, long score, string signInFailure)
+    void ReportAndShow(string boardId, ulong score, string signInFailure)
     {
         if (IsTestMode) return;
 
         OnLogin();
         Service.SignIn((isSignedIn, _) =>
         {
-            if (isSignedIn) Service.ReportScore(boardId, score, OnReported);
+            if (isSignedIn) Service.ReportScore(boardId, (long)score, OnReported);
             else Tell("", signInFailure);
         });
 

@@ -102,9 +102,16 @@ public sealed partial class GameServiceManager
         {
             ReplaceStoredProfile(ReadProfile(text));
         }
-        catch (Exception e) when (e is InvalidDataException or IOException)
+        catch (InvalidDataException e)
         {
-            TellLoadFailed(e is IOException ? ReadFailedText : NotAProfileText, e.Message);
+            TellLoadFailed(NotAProfileText, e.Message);
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The store still holds the cloud's profile in memory; the next autosave puts the live one back.
+            Manager.isUserSave = true;
+            TellLoadFailed(ReadFailedText, e.Message);
             return;
         }
 

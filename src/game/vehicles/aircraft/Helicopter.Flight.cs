@@ -26,13 +26,13 @@ public sealed partial class Helicopter
 
     /// <summary>Nobody is aiming, so the nose may follow the flight.</summary>
     bool IsNoseFree =>
-        !IsAutoFiring && !IsLockHeld && !(IsCurrentVehicle() && (Manager.touchPadShoot.isDown || SwipeControl.LastControl()));
+        !IsAutoFiring && !IsLockHeld && !(IsCurrentVehicle() && (Controller.touchPadShoot.isDown || SwipeControl.LastControl()));
 
     public override void UpdateMove()
     {
         if (vehicleAI == null) return;
 
-        if (IsOption(Option.CoverPlayer)) SetCoverMove(Manager.GetCurrentPlayCharacter());
+        if (IsOption(Option.CoverPlayer)) SetCoverMove(Controller.GetCurrentPlayCharacter());
         Vec2 wish = GetMove();
         rotationDot = 0;
         FaceAim(vehicleAI);
@@ -43,7 +43,7 @@ public sealed partial class Helicopter
 
         UpdateLean();
         if (IsCurrentVehicle())
-            UIManager.instance.SetVehicleLandingButton(Manager.CheckVehicleLandingArea(GroundPoint, GameOption.instance.checkLandingCircle));
+            UIManager.instance.SetVehicleLandingButton(Controller.CheckVehicleLandingArea(GroundPoint, Options.checkLandingCircle));
     }
 
     void FaceAim(VehicleAI pilot)
@@ -54,8 +54,8 @@ public sealed partial class Helicopter
             return;
         }
 
-        var isAimFixed = HasFixedWeapon && !GameOption.instance.IsPlayOption(GameOption.PlayOption.PlayerAuto);
-        if (isAimFixed || Manager.touchPadSearch.IsLastControl() || (GetAimPos() - GetSearchPos()).LengthSquared < TinySqr) return;
+        var isAimFixed = HasFixedWeapon && !Options.IsPlayOption(GameOption.PlayOption.PlayerAuto);
+        if (isAimFixed || Controller.touchPadSearch.IsLastControl() || (GetAimPos() - GetSearchPos()).LengthSquared < TinySqr) return;
 
         TurnTowards(GetSearchPos() - Position.XY);
     }
@@ -89,7 +89,7 @@ public sealed partial class Helicopter
             Advance(moveVel * (speedVel * Time.Delta * speedRate * GetStateMoveRate(1)));
         }
 
-        if (isMove && !IsCurrentVehicle()) Manager.CheckVehicleHold(this);
+        if (isMove && !IsCurrentVehicle()) Controller.CheckVehicleHold(this);
     }
 
     /// <summary>Flies nose first, swinging round rather than reversing. Gives the share of its speed that it makes.</summary>
@@ -109,7 +109,7 @@ public sealed partial class Helicopter
     void Advance(Vec2 step)
     {
         moveResult = step;
-        if (IsCurrentVehicle()) moveResult = (Vec3)Manager.CheckInMap(Position + step) - Position;
+        if (IsCurrentVehicle()) moveResult = (Vec3)Controller.CheckInMap(Position + step) - Position;
         Node.Translate(moveResult);
         UpdateLook();
         MovePlay();
@@ -167,7 +167,7 @@ public sealed partial class Helicopter
     public Vec2 UpdateGroupMove()
     {
         var crowd = Vec2.Zero;
-        foreach (var other in Manager.currentStage.listEnemyVehicle)
+        foreach (var other in Controller.currentStage.listEnemyVehicle)
         {
             if (other == null || !other.IsMosType(MosType.HELICOPTER)) continue;
 

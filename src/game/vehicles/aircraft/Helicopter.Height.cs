@@ -37,7 +37,7 @@ public sealed partial class Helicopter
     /// <summary>The computer lifts off as soon as the rotor allows; the player, at a touch of the stick.</summary>
     bool WantsToLiftOff()
     {
-        if (rotorSpeed <= LiftOffRotorSpeed || !Manager.IsState(GameState.Play)) return false;
+        if (rotorSpeed <= LiftOffRotorSpeed || !Controller.IsState(GameState.Play)) return false;
 
         return !IsCurrentVehicle() || new Vec2(Input.Axis("Horizontal"), Input.Axis("Vertical")).LengthSquared > StickDeadZoneSqr;
     }

@@ -54,14 +54,14 @@ public sealed partial class Helicopter
         SetRotor(0, isBlurred: true);
         GoState(IsFieldType(FieldType.Air) ? State.Idle : State.LandIdle);
         Init();
-        if (sndOn != null && !Manager.isPlayInit) SoundManager.instance.PlayClip3D(sndOn, Position);
+        if (sndOn != null && !Controller.isPlayInit) SoundManager.instance.PlayClip3D(sndOn, Position);
     }
 
     /// <summary>In flight the first request lands; the second lets the squad out.</summary>
     void GetOff()
     {
         if (IsState(State.Idle, State.TakeOff)) GoState(State.Landing);
-        else if (IsState(State.LandIdle) && IsCurrentVehicle()) Manager.OnVehicleGetOff();
+        else if (IsState(State.LandIdle) && IsCurrentVehicle()) Controller.OnVehicleGetOff();
         else if (IsState(State.LandIdle)) GoState(State.InActive);
     }
 

@@ -11,7 +11,7 @@ public sealed partial class Helicopter
     {
         if (!IsCurrentVehicle() || !IsNoseFree) return;
 
-        if (!Manager.touchScreen.isDown && !Manager.touchPadSearch.isDown && !Manager.searchPoint.isMove) SetLookAim(true);
+        if (!Controller.touchScreen.isDown && !Controller.touchPadSearch.isDown && !Controller.searchPoint.isMove) SetLookAim(true);
     }
 
     public override void UpdateAction()
@@ -37,13 +37,13 @@ public sealed partial class Helicopter
         if (!gun.IsOption(GunOption.ShootNormal)) return;
 
         var isOnTarget = baseWeapon == null || baseWeapon.IsAimReady();
-        if ((Manager.touchPadShoot.isDown || IsAutoFiring) && GameOption.instance.isShoot && isOnTarget) gun.ShootOn();
+        if ((Controller.touchPadShoot.isDown || IsAutoFiring) && Options.isShoot && isOnTarget) gun.ShootOn();
         else gun.ShootOff();
     }
 
     void UpdateCursor()
     {
-        var cursor = Manager.searchPoint;
+        var cursor = Controller.searchPoint;
         if (HasFixedWeapon)
         {
             cursor.SetOn(true);
@@ -63,11 +63,11 @@ public sealed partial class Helicopter
     /// <summary>Moves the aiming marker with the aircraft or the camera, so that it keeps its place on the screen.</summary>
     void CarryAimMarker()
     {
-        var pad = Manager.touchPadShoot;
+        var pad = Controller.touchPadShoot;
         if (HasFixedWeapon || pad.isReleaseDelay && !pad.isDown && !SwipeControl.LastControl() && !IsAutoFiring) return;
 
-        if (isMove) Manager.SetAimingMove(moveResult);
-        else if (!Manager.touchPadSearch.isDown && !IsAutoFiring) Manager.SetAimingMove(Manager.gameCamera.move);
+        if (isMove) Controller.SetAimingMove(moveResult);
+        else if (!Controller.touchPadSearch.isDown && !IsAutoFiring) Controller.SetAimingMove(Controller.gameCamera.move);
     }
 
     public void UpdateActionAI()

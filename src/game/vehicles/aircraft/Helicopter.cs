@@ -13,8 +13,6 @@ public sealed partial class Helicopter : Vehicle
     /// <summary>The arrow at the edge of the screen that points at an enemy helicopter out of view.</summary>
     Node? dirUI;
 
-    static GameManager Manager => GameManager.instance;
-
     bool IsGrounded => IsState(State.LandIdle, State.InActive);
 
     public override bool IsVehicleType(VehicleType type) => type == VehicleType.Helicopter;
@@ -39,7 +37,7 @@ public sealed partial class Helicopter : Vehicle
         if (gunSkill == null || !gunSkill.ShootOn()) return false;
 
         base.RunSkill();
-        Manager.currentStage.ClearTargetInEnemy(this);
+        Controller.currentStage.ClearTargetInEnemy(this);
         return true;
     }
 
@@ -113,18 +111,18 @@ public sealed partial class Helicopter : Vehicle
     /// <summary>Only a player in a tank or a helicopter is warned.</summary>
     public void UpdateDirUI()
     {
-        if (dirUI == null || !Manager.IsState(GameState.Play)) return;
+        if (dirUI == null || !Controller.IsState(GameState.Play)) return;
 
-        var controlled = Manager.GetCurrentPlayCharacter();
+        var controlled = Controller.GetCurrentPlayCharacter();
         if (controlled == null) return;
 
         var centre = GetCenter();
-        var isShown = !Manager.gameCamera.IsInCamera(centre, 0) && controlled.IsEMosType(EMosType.Tank | EMosType.Helicopter)
+        var isShown = !Controller.gameCamera.IsInCamera(centre, 0) && controlled.IsEMosType(EMosType.Tank | EMosType.Helicopter)
             && !IsState(State.InActive, State.InActiveAir);
         dirUI.SetActive(isShown);
         if (!isShown) return;
 
-        Vec2 edge = Manager.gameCamera.CheckInCamera(centre);
+        Vec2 edge = Controller.gameCamera.CheckInCamera(centre);
         var outward = (centre - edge).Normalized;
         dirUI.Position = edge - new Vec2(Maths.Clamp(outward.X, -ArrowInset, ArrowInset), Maths.Clamp(outward.Y, -ArrowInset, ArrowInset));
     }
