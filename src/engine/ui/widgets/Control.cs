@@ -18,6 +18,9 @@ public abstract class Control : Component, IPointerTarget
     /// <summary>How much the image lights up under the pointer.</summary>
     public float Glow = 0.3f;
 
+    /// <summary>Raised before the control acts on a click, so that a style can give every control its sound.</summary>
+    public Signal onUsed = new();
+
     bool isHovered;
 
     /// <summary>The control's face; the image on its own node unless another is named.</summary>
@@ -65,7 +68,10 @@ public abstract class Control : Component, IPointerTarget
 
     void IPointerTarget.OnPointerClick(PointerEvent pointer)
     {
-        if (IsUsable) OnClicked();
+        if (!IsUsable) return;
+
+        onUsed.Raise();
+        OnClicked();
     }
 
     /// <summary>Dresses the image for the present state and gives the tint that goes with it.</summary>
