@@ -86,7 +86,8 @@ public sealed partial class Gun
         return dirType switch
         {
             DirType.Dir => isMirrored ? -muzzle.Right : muzzle.Right,
-            DirType.Guided or DirType.GuidedTarget => isMirrored && !IsOption(GunOption.FirstAimTarget) ? -muzzle.Right : muzzle.Right,
+            DirType.Guided or DirType.GuidedTarget =>
+                isMirrored && !IsOption(GunOption.FirstAimTarget) ? -muzzle.Right : muzzle.Right,
             // An aim point this close may lie behind the muzzle.
             DirType.TargetPos => (toAim.LengthSquared < PointBlankSqrDistance ? AimPoint - Position.XY : toAim).Normalized,
             DirType.Parabola => toAim,

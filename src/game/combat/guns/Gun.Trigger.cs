@@ -1,5 +1,7 @@
 namespace Trevost.Game;
 
+using State = ObjectBase.State;
+
 // Pulling and releasing the trigger, by the player's pad or by a computer-driven attack.
 public sealed partial class Gun
 {
@@ -64,8 +66,8 @@ public sealed partial class Gun
         if (!isOn)
         {
             ReleaseTrigger();
-            if (parentCharacter != null && !parentCharacter.IsState(ObjectBase.State.Die))
-                parentCharacter.GoState(ObjectBase.State.Idle);
+            if (parentCharacter != null && !parentCharacter.IsState(State.Die))
+                parentCharacter.GoState(State.Idle);
             return;
         }
 
@@ -130,7 +132,7 @@ public sealed partial class Gun
     public void TouchEvent(SwipeControl.Event touch)
     {
         if (!Enabled || owner == null) return;
-        if (!owner.IsState(ObjectBase.State.Idle, ObjectBase.State.TakeOff, ObjectBase.State.Chase, ObjectBase.State.Move)) return;
+        if (!owner.IsState(State.Idle, State.TakeOff, State.Chase, State.Move)) return;
 
         if (IsOption(GunOption.RunButtonUp))
         {

@@ -78,7 +78,9 @@ public sealed partial class Gun : Component
         weaponData = DataManager.instance.GetWeaponDataByID(dataID);
         if (weaponData == null)
         {
-            Log.Warning(owner != null ? $"Not Found Weapon Data : {Name} : owner : {OwnerName}" : $"Not Found WeaponData : {Name}");
+            Log.Warning(owner != null
+                ? $"Not Found Weapon Data : {Name} : owner : {OwnerName}"
+                : $"Not Found WeaponData : {Name}");
             return;
         }
 

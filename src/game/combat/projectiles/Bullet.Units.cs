@@ -72,7 +72,8 @@ public sealed partial class Bullet
         var roll = RollDodge(soldier);
         if (roll < 0 || roll < EvadeChance(soldier)) return;
 
-        if (owner != null && owner.IsMosType(MosType.SNIPER)) soldier.OnUnitMessage(UnitMessageType.HitSniper, 0, SniperBubbleSeconds);
+        if (owner != null && owner.IsMosType(MosType.SNIPER))
+            soldier.OnUnitMessage(UnitMessageType.HitSniper, 0, SniperBubbleSeconds);
         if (IsOption(Option.DamageInChild) && TryStepOverMine(soldier)) return;
         if (CanHurt(soldier)) WoundSoldier(soldier, hitPos);
         HitObject(hitPos);
@@ -82,7 +83,8 @@ public sealed partial class Bullet
     {
         var special = IsOption(Option.Explosion)
             ? soldier.GetBuff(BuffType.EXPLOSIONDAMAGE_EVADE)
-            : soldier.GetBuff(BuffType.BULLETDAMAGE_EVADE) + GameOption.instance.GetAcademySkillValue(AcademySkillName.BulletDodge);
+            : soldier.GetBuff(BuffType.BULLETDAMAGE_EVADE)
+                + GameOption.instance.GetAcademySkillValue(AcademySkillName.BulletDodge);
         return (int)((soldier.GetBuff(BuffType.ALLDAMAGE_EVADE) + special) * Percent);
     }
 
@@ -98,7 +100,8 @@ public sealed partial class Bullet
 
     bool TryStepOverMine(Player soldier)
     {
-        if (weaponType != WeaponType.Mine || !soldier.IsESkillOption(ESkillOptionC.MinePassOver | ESkillOptionC.LightStep)) return false;
+        var treadsLightly = soldier.IsESkillOption(ESkillOptionC.MinePassOver | ESkillOptionC.LightStep);
+        if (weaponType != WeaponType.Mine || !treadsLightly) return false;
 
         var mine = Get<Mine>();
         if (mine != null && mine.IsState(Mine.State.Hide)) mine.GoState(Mine.State.Normal);
@@ -108,7 +111,8 @@ public sealed partial class Bullet
     void WoundSoldier(Player soldier, Vec3 hitPos)
     {
         soldier.BreakCover();
-        var survivesBlast = IsOption(Option.Explosion) && soldier.IsESkillOption(ESkillOptionC.RockHead) && soldier.hp <= parentPower;
+        var survivesBlast = IsOption(Option.Explosion) && soldier.IsESkillOption(ESkillOptionC.RockHead)
+            && soldier.hp <= parentPower;
         Wound(soldier, survivesBlast ? (int)soldier.hp - 1 : parentPower, hitPos);
         if (soldier.IsDie() || !soldier.IsObjectType(ObjectType.Ally)) return;
 

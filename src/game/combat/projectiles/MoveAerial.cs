@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-/// <summary>Gives a thrown, flung or sliding thing a height over the flat field, with bounces and a shadow that stays down.</summary>
+/// <summary>Gives a thrown, flung or sliding thing a height over the flat field, with bounces and a shadow.</summary>
 [Order(20)]
 public sealed class MoveAerial : Component
 {
@@ -123,7 +123,8 @@ public sealed class MoveAerial : Component
         }
 
         Apply(GetMoveTemp(step, shootDir), elapsedTime);
-        if (shadow != null) shadow.Position = shadow.Position with { X = Position.X, Y = shadow.Position.Y - Rise(step, shootDir) };
+        if (shadow != null)
+            shadow.Position = shadow.Position with { X = Position.X, Y = shadow.Position.Y - Rise(step, shootDir) };
         if (isContact) Land();
         if (isRotation && isOn) TurnAlongPath(elapsedTime);
     }
@@ -185,7 +186,8 @@ public sealed class MoveAerial : Component
         if (isEndDestroy) Node.Destroy(endDestroyDelay);
     }
 
-    public static Vec3 PredictProjectileAtTime(float t, Vec3 acceleration, Vec3 velocity) => acceleration * (t * t / 2) + velocity * t;
+    public static Vec3 PredictProjectileAtTime(float t, Vec3 acceleration, Vec3 velocity) =>
+        acceleration * (t * t / 2) + velocity * t;
 
     /// <summary>Lays a move in the motion's plane onto the field.</summary>
     public Vec3 GetMoveTemp(Vec3 baseMove, Vec3 dir)

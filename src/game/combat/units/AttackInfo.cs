@@ -50,7 +50,7 @@ public sealed class AttackInfo
     public float DrawCoolDown(Character attacker) =>
         Rng.Range(attackDelay.min, attackDelay.max) * (1 - attacker.GetBuff(BuffType.ACTION_DELAY));
 
-    /// <summary>Draws an index by <see cref="selectRate"/> out of <paramref name="total"/>; 0 when the draw passes them all.</summary>
+    /// <summary>Draws an index by <see cref="selectRate"/> out of a total; 0 when the draw passes them all.</summary>
     public static int DrawIndex(AttackInfo[] table, int total)
     {
         var draw = Rng.Range(0, total);

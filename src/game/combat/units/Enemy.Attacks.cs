@@ -40,7 +40,8 @@ public partial class Enemy
             // A gun that starts hidden has not read its row yet.
             entry.gun.InitData();
             if (IsStory && entry.gun.IsWeaponType(WeaponType.Grenade)) entry.attackCountMax = grenades == 0 ? -1 : grenades;
-            if (entry.attackCountMax <= 0 || !entry.gun.IsOption(GunOption.HillAttack) || Rng.Range(0, HillAttackOdds) != 0) continue;
+            var reachesHills = entry.attackCountMax > 0 && entry.gun.IsOption(GunOption.HillAttack);
+            if (!reachesHills || Rng.Range(0, HillAttackOdds) != 0) continue;
 
             AddPlayOption(PlayOption.HillAttack);
             return;

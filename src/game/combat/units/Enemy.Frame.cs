@@ -4,7 +4,7 @@ namespace Trevost.Game;
 public partial class Enemy
 {
     const float PausedTimeScale = 1e-5f;
-    /// <summary>Shares of the follow distance: a follower looks for a fight within the first, and leaves one beyond the second.</summary>
+    /// <summary>Shares of the follow distance: a follower seeks a fight within one, and leaves it beyond the other.</summary>
     const float FollowerFightRate = 0.5f, FollowerLeashRate = 0.8f;
     const EMosType FiresStanding = EMosType.Rocketman | EMosType.Sniper | EMosType.Sandman | EMosType.Animal;
 
@@ -103,7 +103,7 @@ public partial class Enemy
         {
             if (RunDownMoveWait()) EndWait();
         }
-        else if (target == null || moveType != MoveType.None)
+        else if (target == null || IsMobile && moveType != MoveType.None)
         {
             if (!IsPlayOption(PlayOption.ToMoveLast)) UpdateRandomDir();
             UpdateTarget();

@@ -47,7 +47,8 @@ public partial class Enemy
     void HeedNoise(Vec3 point, Vec2 direction, float distance)
     {
         var middleRange = nowWeapon != null ? nowWeapon.MiddleRange() : 0;
-        var isNearlyThere = isToMove && !IsPlayOption(PlayOption.SpawnFirstMove) && (toMoveLast - GetCenter()).LengthSquared < distance;
+        var isNearlyThere = isToMove && !IsPlayOption(PlayOption.SpawnFirstMove)
+            && (toMoveLast - GetCenter()).LengthSquared < distance;
         if (isNearlyThere && distance > middleRange) return;
 
         if (!IsMobile || IsState(State.HoldPoisition))
@@ -70,7 +71,8 @@ public partial class Enemy
         if (Vec2.Distance(impact, Position.XY) >= ShellingFearRate * artillery.AttackRange()) return;
 
         var shelters = Manager.currentStage.EscapePoint;
-        if (shelters != null && NearestShelter(shelters, impact) is { } shelter) SetEscape(shelter.GetTypePosition(shelters.Position));
+        if (shelters != null && NearestShelter(shelters, impact) is { } shelter)
+            SetEscape(shelter.GetTypePosition(shelters.Position));
         SetSearchDelay(null);
     }
 
@@ -84,7 +86,8 @@ public partial class Enemy
         {
             var fromImpact = shelters.Position.XY + shelter.pos - impact;
             var distance = Vec2.Distance(fromImpact, away);
-            if (fromImpact.LengthSquared <= away.LengthSquared || Vec2.Dot(away, fromImpact) <= 0 || distance >= nearestDistance) continue;
+            var leadsAway = fromImpact.LengthSquared > away.LengthSquared && Vec2.Dot(away, fromImpact) > 0;
+            if (!leadsAway || distance >= nearestDistance) continue;
 
             nearest = shelter;
             nearestDistance = distance;

@@ -87,7 +87,8 @@ public partial class Enemy
     public void SelectMoveType(State moveState)
     {
         movePoint.Clear();
-        if (moveState is State.Move or State.Escape or State.EventMove or State.ForceMove or State.KeepArea) SetMoveType(MoveType.Direct);
+        var isPlainMove = moveState is State.Move or State.Escape or State.EventMove or State.ForceMove or State.KeepArea;
+        if (isPlainMove) SetMoveType(MoveType.Direct);
         else if (!IsMobile) SetMoveType(MoveType.None);
         else if (target == null) SetMoveType(MoveType.Direct);
         else PlanApproach(target.Position - Position);

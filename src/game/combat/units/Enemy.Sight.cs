@@ -52,7 +52,7 @@ public partial class Enemy
         if (sightMesh == null) return;
 
         if (characterData == null) Log.Warning($"Data NULL : {Name}");
-        else sightMesh.SetDirection(dir, SearchAngle(), characterData.searchDistance, GetFloor(), Options.sightMeshIntervalDegree);
+        else sightMesh.SetDirection(dir, SearchAngle(), SearchDistance(null), GetFloor(), Options.sightMeshIntervalDegree);
     }
 
     /// <summary>A cone is costly to clip against walls, so one that cannot reach into view is switched off.</summary>
@@ -105,10 +105,11 @@ public partial class Enemy
     }
 
     /// <summary>Starts a glance in any direction but the one the unit already faces.</summary>
-    public void NewRandomDir() =>
-        SetToDirection(GetRandomDir(lookDir.X >= -FacingDot, lookDir.X <= FacingDot, lookDir.Y <= FacingDot, lookDir.Y >= -FacingDot));
+    public void NewRandomDir() => SetToDirection(GetRandomDir(
+        isLeft: lookDir.X >= -FacingDot, isRight: lookDir.X <= FacingDot,
+        isUp: lookDir.Y <= FacingDot, isDown: lookDir.Y >= -FacingDot));
 
-    /// <summary>Draws one of the four directions, swapping a refused one for its opposite; the present one if none suits.</summary>
+    /// <summary>Draws a direction, swapping a refused one for its opposite; the present one if none suits.</summary>
     public Vec2 GetRandomDir(bool isLeft, bool isRight, bool isUp, bool isDown)
     {
         for (var i = 0; i < GlanceDraws; i++)

@@ -5,7 +5,7 @@ public readonly record struct CloudSummary(DateTime SaveTime, int NextMission, i
 {
     public string Description => $"Saved at _{SaveTime.Ticks}_{NextMission}_{Gold}_{Gem}_{Tp}";
 
-    /// <summary>A number that is missing or unreadable is 0; for such a time, the last change of the saved game stands in.</summary>
+    /// <summary>A missing or unreadable number is 0; for such a time, the saved game's last change stands in.</summary>
     public static CloudSummary Of(SavedGame game)
     {
         var pieces = game.Description.Split('_');

@@ -4,6 +4,7 @@ namespace Trevost.Game;
 public sealed class NotificationManager : Component
 {
     const int LinesText = 4001, TitleText = 4002;
+    const string SmallIcon = "notify_icon_small", LargeIcon = "notify_icon_big";
 
     static readonly TimeSpan Noon = new(12, 1, 0), Evening = new(18, 1, 0), Day = TimeSpan.FromDays(1);
     static readonly ReminderChannel Channel = new("default_channel", "Default Channel", "Generic notifications")
@@ -55,7 +56,7 @@ public sealed class NotificationManager : Component
         if (now > first) first += Day;
 
         Service.Cancel(id);
-        Service.Schedule(new Reminder(id, Channel.Id, tables.GetTextUI(TitleText), line, "notify_icon_small", "notify_icon_big", first, Day));
+        Service.Schedule(new Reminder(id, Channel.Id, tables.GetTextUI(TitleText), line, SmallIcon, LargeIcon, first, Day));
     }
 
     static void LogReceived(Reminder reminder) =>

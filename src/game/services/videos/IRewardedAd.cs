@@ -8,6 +8,6 @@ public interface IRewardedAd : IDisposable
     /// <summary>What the network said of it, for the log.</summary>
     string Response { get; }
 
-    /// <summary>Plays it. Only watching to the end calls <paramref name="onEarned"/>, with the reward's type and amount.</summary>
+    /// <summary>Plays it. Only watching to the end calls back, with the reward's type and amount.</summary>
     void Show(Action<string, int> onEarned);
 }

@@ -97,7 +97,7 @@ public sealed partial class VehicleAI
     bool IsAt(Vec2 point) =>
         Vec2.Distance(point, Position.XY) < ArrivedDistance || (point - GetPosition()).LengthSquared <= owner.moveSensitive;
 
-    /// <summary>The direction to the goal, for a caller that steers by itself; zero once there, when the next goal is set.</summary>
+    /// <summary>The direction to the goal, for a caller that steers by itself; zero on arrival.</summary>
     public Vec2 GetMove()
     {
         var way = toMovePos - GetPosition();

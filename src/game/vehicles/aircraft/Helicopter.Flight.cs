@@ -42,8 +42,9 @@ public sealed partial class Helicopter
         else Hover(vehicleAI);
 
         UpdateLean();
-        if (IsCurrentVehicle())
-            UIManager.instance.SetVehicleLandingButton(Controller.CheckVehicleLandingArea(GroundPoint, Options.checkLandingCircle));
+        if (!IsCurrentVehicle()) return;
+
+        UIManager.instance.SetVehicleLandingButton(Controller.CheckVehicleLandingArea(GroundPoint, Options.checkLandingCircle));
     }
 
     void FaceAim(VehicleAI pilot)
@@ -55,7 +56,8 @@ public sealed partial class Helicopter
         }
 
         var isAimFixed = HasFixedWeapon && !Options.IsPlayOption(GameOption.PlayOption.PlayerAuto);
-        if (isAimFixed || Controller.touchPadSearch.IsLastControl() || (GetAimPos() - GetSearchPos()).LengthSquared < TinySqr) return;
+        var isOnAim = (GetAimPos() - GetSearchPos()).LengthSquared < TinySqr;
+        if (isAimFixed || isOnAim || Controller.touchPadSearch.IsLastControl()) return;
 
         TurnTowards(GetSearchPos() - Position.XY);
     }
@@ -70,7 +72,8 @@ public sealed partial class Helicopter
 
         var change = moveAcc * Time.Delta;
         var topSpeed = GetStateMoveRate(speed);
-        if (wish.LengthSquared <= pilot.sqrBrakeDis && !IsPlayOption(PlayOption.StickMove)) speedVel = MathF.Max(0, speedVel - change);
+        var isBraking = wish.LengthSquared <= pilot.sqrBrakeDis && !IsPlayOption(PlayOption.StickMove);
+        if (isBraking) speedVel = MathF.Max(0, speedVel - change);
         else if (speedVel < topSpeed) speedVel = MathF.Min(topSpeed, speedVel + change);
     }
 

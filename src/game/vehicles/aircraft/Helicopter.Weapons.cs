@@ -11,7 +11,8 @@ public sealed partial class Helicopter
     {
         if (!IsCurrentVehicle() || !IsNoseFree) return;
 
-        if (!Controller.touchScreen.isDown && !Controller.touchPadSearch.isDown && !Controller.searchPoint.isMove) SetLookAim(true);
+        var isPointing = Controller.touchScreen.isDown || Controller.touchPadSearch.isDown || Controller.searchPoint.isMove;
+        if (!isPointing) SetLookAim(true);
     }
 
     public override void UpdateAction()

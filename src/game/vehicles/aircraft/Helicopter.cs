@@ -105,7 +105,8 @@ public sealed partial class Helicopter : Vehicle
 
     void TakeDirUI()
     {
-        if (dirUI == null && IsLegionType(LegionType.Enemy) && !IsOption(Option.EventUnit)) dirUI = ObjectManager.instance.CreateDirUI();
+        if (dirUI == null && IsLegionType(LegionType.Enemy) && !IsOption(Option.EventUnit))
+            dirUI = ObjectManager.instance.CreateDirUI();
     }
 
     /// <summary>Only a player in a tank or a helicopter is warned.</summary>
@@ -124,7 +125,9 @@ public sealed partial class Helicopter : Vehicle
 
         Vec2 edge = Controller.gameCamera.CheckInCamera(centre);
         var outward = (centre - edge).Normalized;
-        dirUI.Position = edge - new Vec2(Maths.Clamp(outward.X, -ArrowInset, ArrowInset), Maths.Clamp(outward.Y, -ArrowInset, ArrowInset));
+        dirUI.Position = edge - new Vec2(Inset(outward.X), Inset(outward.Y));
+
+        static float Inset(float share) => Maths.Clamp(share, -ArrowInset, ArrowInset);
     }
 
     protected override void OnDrawOutline(Outline draw)
