@@ -35,6 +35,7 @@ public abstract partial class Vehicle
 
     public bool CheckNumPassenger() => listPassenger.Count < maxPassenger;
     public bool IsPassenger() => listPassenger.Count > 0;
+    public int GetPassengerCount() => listPassenger.Count;
 
     /// <summary>Takes a unit aboard and out of sight. False when every seat is taken.</summary>
     public bool AddPassenger(Character unit)

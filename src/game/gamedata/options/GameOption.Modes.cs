@@ -151,7 +151,7 @@ public sealed partial class GameOption
 
     void Zoom(float scale) => gameManager.gameCamera.SetZoom(true, scale);
 
-    float ZoomScaleOf(Vehicle? vehicle) => (vehicle == null ? MosType.TANK : vehicle.GetMosType()) switch
+    float ZoomScaleOf(Vehicle? vehicle) => (vehicle == null ? MosType.TANK : vehicle.mosType) switch
     {
         MosType.HELICOPTER => helicopterZoomScale,
         MosType.JEEP => jeepZoomScale,
