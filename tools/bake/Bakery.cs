@@ -7,6 +7,7 @@ public static class Bakery
 {
     public static readonly IBakeStep[] Steps =
     [
+        new TableStep(),
         new PictureStep(),
         new Sound.SoundStep(),
     ];
@@ -41,7 +42,7 @@ public static class Bakery
     static string Fingerprint(BakeContext context, IBakeStep step)
     {
         var hash = new ContentHash().Add(typeof(Bakery).Module.ModuleVersionId);
-        foreach (string file in step.Inputs.SelectMany(folder => context.Files(folder, "*")))
+        foreach (string file in step.Inputs.SelectMany(input => File.Exists(context.SourcePath(input)) ? [input] : context.Files(input, "*")))
         {
             var info = new FileInfo(context.SourcePath(file));
             hash.Add(file).Add(info.Length).Add(info.LastWriteTimeUtc.Ticks);

@@ -5,7 +5,7 @@ public interface IBakeStep
 {
     string Name { get; }
 
-    /// <summary>The folders it reads, relative to the repository.</summary>
+    /// <summary>The folders and files it reads, relative to the repository.</summary>
     string[] Inputs { get; }
 
     /// <summary>Writes its files through <see cref="BakeContext.Write"/>; those it no longer writes are deleted.</summary>

@@ -102,7 +102,7 @@ public sealed partial class GameOption
         showMember = !showMember;
         foreach (var squad in gameManager.listSquad)
         {
-            if (squad.listMember is [var first, ..] && first != gameManager.currentPlayer) first.SetActive(showMember);
+            if (squad.members is [var first, ..] && first != gameManager.currentPlayer) first.SetActive(showMember);
         }
     }
 

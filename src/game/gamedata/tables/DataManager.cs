@@ -18,6 +18,9 @@ public sealed partial class DataManager : Component
 
     public static readonly char[] TRIM_CHARS = ['"'];
 
+    static readonly Regex fieldSeparator = new(SPLIT_RE);
+    static readonly Regex lineSeparator = new(LINE_SPLIT_RE);
+
     public static DataManager instance = null!;
 
     ResourceManager resourceManager = null!;
@@ -78,7 +81,7 @@ public sealed partial class DataManager : Component
             if (NrbfDecoder.Decode(new MemoryStream(Resource(file))) is not PrimitiveTypeRecord<string> packed)
                 throw new SerializationException("It holds something other than one string.");
 
-            return LineSeparator().Split(Cipher.Current.Decrypt(packed.Value));
+            return lineSeparator.Split(Cipher.Current.Decrypt(packed.Value));
         }
         catch (Exception e) when (e is SerializationException or EndOfStreamException or NotSupportedException
             or DecoderFallbackException or CryptographicException or FormatException)
@@ -93,11 +96,11 @@ public sealed partial class DataManager : Component
     IEnumerable<TableRow> Rows(string file)
     {
         string[] lines = file.StartsWith(PlainFolder, StringComparison.Ordinal)
-            ? LineSeparator().Split(Encoding.UTF8.GetString(Resource(file)))
+            ? lineSeparator.Split(Encoding.UTF8.GetString(Resource(file)))
             : ReadData(file);
 
         for (int i = 1; i < lines.Length; i++)
-            yield return new TableRow(file, i, lines[i].Contains('"') ? FieldSeparator().Split(lines[i]) : lines[i].Split(','));
+            yield return new TableRow(file, i, lines[i].Contains('"') ? fieldSeparator.Split(lines[i]) : lines[i].Split(','));
     }
 
     /// <summary>The rows that begin with a positive id.</summary>
@@ -118,10 +121,4 @@ public sealed partial class DataManager : Component
         log(complaint + key);
         return null;
     }
-
-    [GeneratedRegex(SPLIT_RE)]
-    private static partial Regex FieldSeparator();
-
-    [GeneratedRegex(LINE_SPLIT_RE)]
-    private static partial Regex LineSeparator();
 }
