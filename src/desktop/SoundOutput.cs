@@ -72,7 +72,10 @@ sealed class SoundOutput : IDisposable
     void Follow(Voice voice)
     {
         var isNew = !channels.TryGetValue(voice, out var channel);
-        if (voice.IsStopped || (isNew && voice.IsPaused) || (channel ??= Open(voice)) == null) return;
+        if (voice.IsStopped || (isNew && voice.IsPaused)) return;
+
+        channel ??= Open(voice);
+        if (channel == null) return;
 
         var instance = channel.Instance;
         instance.Volume = voice.Gain;
