@@ -35,6 +35,20 @@ static unsafe partial class Sdl
         else SDL_StopTextInput();
     }
 
+    /// <summary>Shows a sprite in the title bar and the task bar.</summary>
+    public static void SetIcon(nint window, Sprite icon)
+    {
+        const uint RgbaBytes = 0x16762004;
+        var (page, source) = (icon.Page.Value, icon.Source);
+        fixed (byte* corner = &page.Pixels[((int)source.Y * page.Width + (int)source.X) * Texture.Channels])
+        {
+            var surface = SDL_CreateRGBSurfaceWithFormatFrom(
+                corner, (int)source.Width, (int)source.Height, 8 * Texture.Channels, page.Width * Texture.Channels, RgbaBytes);
+            SDL_SetWindowIcon(window, surface);
+            SDL_FreeSurface(surface);
+        }
+    }
+
     [UnmanagedCallersOnly]
     static int OnEvent(nint _, Event* happened)
     {
@@ -53,6 +67,15 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial void SDL_StopTextInput();
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_CreateRGBSurfaceWithFormatFrom(byte* pixels, int w, int h, int depth, int pitch, uint format);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_FreeSurface(nint surface);
 
     /// <summary>The members of the mouse events; which of them count depends on the type.</summary>
     [StructLayout(LayoutKind.Explicit)]

@@ -51,8 +51,9 @@ sealed class SoundOutput : IDisposable
     }
 
     /// <summary>A looping voice whose channel has stopped was joined in the middle; it needs one for the whole clip.</summary>
-    static bool IsSpent(Voice voice, Channel channel) =>
-        channel.Instance.State == SoundState.Stopped ? voice.IsFinished || voice.Loop : voice.IsFinished && channel.Instance.IsLooped;
+    static bool IsSpent(Voice voice, Channel channel) => channel.Instance.State == SoundState.Stopped
+        ? voice.IsFinished || voice.Loop
+        : voice.IsFinished && channel.Instance.IsLooped;
 
     static SoundEffect? Read(SoundClip clip, float from)
     {

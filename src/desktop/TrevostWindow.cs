@@ -73,6 +73,7 @@ sealed class TrevostWindow : Microsoft.Xna.Framework.Game
         var desktop = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         Screen.DesktopSize = new Vec2(desktop.Width, desktop.Height);
         Window.Title = "Trevost";
+        if (Assets.Sprite("ui/window-icon") is { } icon) Sdl.SetIcon(Window.Handle, icon);
         input = new KeysAndMouse(this);
         output = new PictureOutput(GraphicsDevice);
         Activated += (_, _) => SetFocus(true);

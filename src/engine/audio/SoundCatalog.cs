@@ -19,8 +19,11 @@ public static class SoundCatalog
         if (!File.Exists(path)) return [];
 
         return JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path), JsonSerializerOptions.Web)!
-            .ToDictionary(pair => pair.Key, pair => new SoundClip(pair.Key, pair.Value.Seconds, Path.Combine(folder, pair.Value.File)));
+            .ToDictionary(pair => pair.Key, pair => pair.Value.ToClip(pair.Key, folder));
     }
 
-    sealed record Entry(string File, float Seconds);
+    sealed record Entry(string File, float Seconds)
+    {
+        public SoundClip ToClip(string name, string folder) => new(name, Seconds, Path.Combine(folder, File));
+    }
 }

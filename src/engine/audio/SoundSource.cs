@@ -61,7 +61,8 @@ public sealed class SoundSource : Component
         }
     }
 
-    internal float Pan => Spatial <= 0 ? 0 : Math.Clamp((Position.X - SoundListener.Place.X) / PanReach, -1, 1) * WidestPan * Spatial;
+    internal float Pan =>
+        Spatial <= 0 ? 0 : Math.Clamp((Position.X - SoundListener.Place.X) / PanReach, -1, 1) * WidestPan * Spatial;
 
     /// <summary>Starts the clip from the beginning, or goes on with it if it was paused.</summary>
     public void Play()

@@ -118,7 +118,7 @@ sealed class TreeBuilder
                 if (group.Count > 0 && !group.Contains(null)) member.Set(component, ValueReader.Collection(member.Type, group));
             }
             else if (member.Type.IsSubclassOf(typeof(SceneObject))
-                && index.Below(component.Node, member.Name, repeated: false) is [var namesake]
+                && index.Below(component.Node, char.ToLower(member.Name[0]) + member.Name[1..], repeated: false) is [var namesake]
                 && NodeIndex.View(namesake, member.Type) is { } match)
             {
                 member.Set(component, match);

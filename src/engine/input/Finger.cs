@@ -95,7 +95,8 @@ sealed class Finger
         if (isDragging && scroller != null) scroller.EndDrag();
 
         Send(Target, pointer, static (target, e) => target.OnPointerUp(e));
-        if (click && Target != null && Target.ActiveInScene) Send(Target, pointer, static (target, e) => target.OnPointerClick(e));
+        click &= Target != null && Target.ActiveInScene;
+        if (click) Send(Target, pointer, static (target, e) => target.OnPointerClick(e));
         if (isDragging) Send(Target, pointer, static (target, e) => target.OnPointerEndDrag(e));
     }
 

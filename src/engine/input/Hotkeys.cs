@@ -36,7 +36,8 @@ static class Hotkeys
     public static Finger PressCentre(Node widget, int id = FirstFingerId)
     {
         var at = Ui.ScreenCentreOf(widget);
-        return Finger.Press(widget, new PointerEvent { PointerId = id, Position = at, PressPosition = at, IsVirtual = true }, false);
+        var pointer = new PointerEvent { PointerId = id, Position = at, PressPosition = at, IsVirtual = true };
+        return Finger.Press(widget, pointer, listed: false);
     }
 
     static void Consider(Node node)

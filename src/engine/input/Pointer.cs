@@ -17,7 +17,8 @@ static class Pointer
         if (Input.WasPressed(Key.MouseLeft))
         {
             InputField.BlurUnless(widget);
-            if (widget != null) press = Finger.Press(widget, new PointerEvent { Position = at, PressPosition = at }, listed: true);
+            var pointer = new PointerEvent { PointerId = FingerId, Position = at, PressPosition = at };
+            if (widget != null) press = Finger.Press(widget, pointer, listed: true);
         }
         else if (!Input.IsHeld(Key.MouseLeft))
         {

@@ -12,8 +12,8 @@ public sealed partial class Node
     {
         get
         {
-            var (right, scale, position) = (Right, worldScale, worldPosition);
-            return new Matrix3x2(right.X * scale.X, right.Y * scale.X, -right.Y * scale.Y, right.X * scale.Y, position.X, position.Y);
+            var (right, scale, at) = (Right, worldScale, worldPosition);
+            return new Matrix3x2(right.X * scale.X, right.Y * scale.X, -right.Y * scale.Y, right.X * scale.Y, at.X, at.Y);
         }
     }
 }

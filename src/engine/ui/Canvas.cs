@@ -35,7 +35,8 @@ public sealed class Canvas : Component
         if (!IsNested && Node.LocalScale == Vec3.One) Node.LocalScale = Vec3.One * UnitsPerPixel;
     }
 
-    protected override void OnEnable() => Running.Add(this);
+    // Kept by age, so that hiding and showing a canvas does not bring it to the front.
+    protected override void OnEnable() => Running.Insert(Running.FindLastIndex(other => other.Node.Id < Node.Id) + 1, this);
 
     protected override void OnDisable() => Running.Remove(this);
 }

@@ -58,7 +58,7 @@ public static class Ui
             UiLayout.Rebuild(canvas.Node);
             if (!canvas.World) OnScreen.Add(canvas);
         }
-        OnScreen.Collect();
+        OnScreen.Sort();
     }
 
     internal static void Draw(Painter painter) => OnScreen.Draw(painter);
@@ -67,7 +67,7 @@ public static class Ui
     {
         OnField.Clear();
         OnField.Add(canvas);
-        OnField.Collect();
+        OnField.Sort();
         OnField.Draw(painter);
     }
 

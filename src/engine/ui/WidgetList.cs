@@ -3,28 +3,15 @@ namespace Trevost.Engine;
 /// <summary>The nodes under some canvases in drawing order, each with the tint and clip that its ancestors give it.</summary>
 sealed class WidgetList
 {
-    /// <summary>Trees still to be listed, by rising sorting order.</summary>
-    readonly List<(int Order, Entry Root)> waiting = [];
+    static readonly Comparison<Entry> BackToFront = (a, b) => a.Order != b.Order ? a.Order - b.Order : a.Sequence - b.Sequence;
 
     public List<Entry> Entries { get; } = [];
 
-    public void Clear()
-    {
-        Entries.Clear();
-        waiting.Clear();
-    }
+    public void Clear() => Entries.Clear();
 
-    public void Add(Canvas canvas) => Postpone(canvas.SortingOrder, new Entry(canvas.Node, Color.White, null, true));
+    public void Add(Canvas canvas) => Visit(new Entry(canvas.Node, Color.White, null, true));
 
-    public void Collect()
-    {
-        while (waiting.Count > 0)
-        {
-            var root = waiting[0].Root;
-            waiting.RemoveAt(0);
-            Visit(root, isRoot: true);
-        }
-    }
+    public void Sort() => Entries.Sort(BackToFront);
 
     public void Draw(Painter painter)
     {
@@ -50,27 +37,21 @@ sealed class WidgetList
         }
     }
 
-    void Postpone(int order, Entry root)
+    void Visit(Entry entry)
     {
-        var place = waiting.Count;
-        while (place > 0 && (waiting[place - 1].Order, waiting[place - 1].Root.Node.Id).CompareTo((order, root.Node.Id)) > 0) place--;
-        waiting.Insert(place, (order, root));
-    }
-
-    void Visit(Entry entry, bool isRoot)
-    {
-        var (node, inherited, clips) = (entry.Node, entry, false);
+        var (node, clips) = (entry.Node, false);
         for (var i = 0; i < node.Components.Count; i++)
         {
             switch (node.Components[i])
             {
                 case Canvas { Enabled: false }:
                     return;
-                case Canvas { SortingOrder: not 0 } canvas when !isRoot:
-                    Postpone(canvas.SortingOrder, inherited with { Window = null });
-                    return;
+                case Canvas { SortingOrder: not 0 } canvas:
+                    entry = entry with { Order = canvas.SortingOrder, Window = null };
+                    break;
                 case UiGroup { Enabled: true } group:
-                    entry = entry with { Tint = entry.Tint * group.Color, TakesPointer = entry.TakesPointer && group.BlocksPointer };
+                    entry = entry with { Tint = entry.Tint * group.Color };
+                    if (!group.BlocksPointer) entry = entry with { TakesPointer = false };
                     break;
                 case Control { Enabled: true } control:
                     entry = entry with { Tint = entry.Tint * control.ShowState() };
@@ -80,17 +61,17 @@ sealed class WidgetList
                     break;
             }
         }
-        Entries.Add(entry);
+        Entries.Add(entry with { Sequence = Entries.Count });
 
         if (clips) entry = entry with { Window = entry.Window?.Intersection(node.Rect.WorldRect) ?? node.Rect.WorldRect };
         for (var i = 0; i < node.ChildCount; i++)
         {
-            if (node.Children[i].ActiveSelf) Visit(entry with { Node = node.Children[i] }, isRoot: false);
+            if (node.Children[i].ActiveSelf) Visit(entry with { Node = node.Children[i] });
         }
     }
 
     /// <param name="Window">The part of the world that it is clipped to, if any.</param>
-    public readonly record struct Entry(Node Node, Color Tint, Rect? Window, bool TakesPointer)
+    public readonly record struct Entry(Node Node, Color Tint, Rect? Window, bool TakesPointer, int Order = 0, int Sequence = 0)
     {
         public bool IsVisible
         {

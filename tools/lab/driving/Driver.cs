@@ -14,7 +14,8 @@ public sealed partial class Driver : IDisposable
     public Driver(HostOptions? options = null)
     {
         options ??= new HostOptions();
-        if (options.DataFolder == "") options = options with { DataFolder = (scratch = Directory.CreateTempSubdirectory("trevost")).FullName };
+        if (options.DataFolder == "") scratch = Directory.CreateTempSubdirectory("trevost-");
+        if (scratch != null) options = options with { DataFolder = scratch.FullName };
         if (options.Assemblies.Length == 0) options = options with { Assemblies = GameAssemblies() };
 
         Options = options;
@@ -51,7 +52,7 @@ public sealed partial class Driver : IDisposable
     {
         for (var waited = 0f; !condition(); waited += Time.UnscaledDelta)
         {
-            if (waited > mostSeconds) throw new DriverException($"Waited {mostSeconds} s in vain for {what}. {Errors.FirstOrDefault()}");
+            if (waited > mostSeconds) throw new DriverException($"Waited in vain for {what}. {Errors.FirstOrDefault()}");
 
             Step();
         }

@@ -21,11 +21,15 @@ public sealed class Rasteriser
         var bitmap = new Bitmap(picture.Width, picture.Height);
         Parallel.For(0, (picture.Height + BandHeight - 1) / BandHeight, index =>
         {
-            var rasteriser = new Rasteriser(picture.Width, index * BandHeight, Math.Min(picture.Height, (index + 1) * BandHeight));
+            var top = index * BandHeight;
+            var rasteriser = new Rasteriser(picture.Width, top, Math.Min(picture.Height, top + BandHeight));
             var corners = picture.Vertices;
             foreach (var (texture, first, count) in picture.Batches)
             {
-                for (var i = first; i < first + count; i += 3) rasteriser.Fill(texture, corners[i], corners[i + 1], corners[i + 2]);
+                for (var i = first; i < first + count; i += 3)
+                {
+                    rasteriser.Fill(texture, corners[i], corners[i + 1], corners[i + 2]);
+                }
             }
             rasteriser.CopyTo(bitmap);
         });
@@ -71,14 +75,17 @@ public sealed class Rasteriser
         {
             var centre = y + 0.5f;
             var longEdge = CrossingX(a.Position, c.Position, centre);
-            var shortEdge = centre < b.Position.Y ? CrossingX(a.Position, b.Position, centre) : CrossingX(b.Position, c.Position, centre);
+            var shortEdge = centre < b.Position.Y
+                ? CrossingX(a.Position, b.Position, centre)
+                : CrossingX(b.Position, c.Position, centre);
             var right = FirstPixel(MathF.Max(longEdge, shortEdge), 0, width);
             for (var x = FirstPixel(MathF.Min(longEdge, shortEdge), 0, width); x < right; x++)
             {
                 var point = new Vector2(x + 0.5f, centre) - a.Position;
                 var (shareB, shareC) = ((point.X * toC.Y - point.Y * toC.X) / area, (toB.X * point.Y - toB.Y * point.X) / area);
                 var color = a.Color + (b.Color - a.Color) * shareB + (c.Color - a.Color) * shareC;
-                if (texture != Texture.White) color *= Sample(texture, a.Uv + (b.Uv - a.Uv) * shareB + (c.Uv - a.Uv) * shareC) / 255;
+                var uv = a.Uv + (b.Uv - a.Uv) * shareB + (c.Uv - a.Uv) * shareC;
+                if (texture != Texture.White) color *= Sample(texture, uv) / 255;
 
                 ref var pixel = ref band[(y - top) * width + x];
                 pixel = Vector4.Clamp(color + pixel * (1 - color.W), Vector4.Zero, Vector4.One);

@@ -4,7 +4,8 @@ namespace Trevost.Lab;
 
 sealed class CheckVerb : Command
 {
-    public CheckVerb() : base("check", "Loads all content and prints each problem with its file and line") => SetAction(_ => Run());
+    public CheckVerb() : base("check", "Loads all content and prints each problem with its file and line") =>
+        SetAction(_ => Run());
 
     static int Run()
     {

@@ -13,10 +13,10 @@ sealed class PictureVerb : Command
     readonly Option<float?> zoom = new("--zoom") { Description = "1 shows 6.4 by 3.6 units, 2 half as much" };
     readonly Option<float> seconds = new("--seconds") { Description = "How long to let it run first" };
     readonly Option<bool> korean = new("--ko") { Description = "Shows the Korean wording" };
-    readonly Option<bool> bare = new("--bare") { Description = "Leaves the game's components out, for a piece that cannot run alone" };
+    readonly Option<bool> bare = new("--bare") { Description = "Leaves the game's own components out" };
     readonly Option<string[]> show = new("--show") { Description = "Shows a node and its ancestors; may be repeated" };
     readonly Option<string[]> hide = new("--hide") { Description = "Hides a node; may be repeated" };
-    readonly Option<string[]> click = new("--click") { Description = "Clicks a widget, then lets the time run again; may be repeated" };
+    readonly Option<string[]> click = new("--click") { Description = "Clicks a widget, then waits again; may be repeated" };
 
     public PictureVerb() : base("picture", "Takes a picture of a scene, screen, stage or template")
     {
@@ -33,7 +33,10 @@ sealed class PictureVerb : Command
         CustomParser = result =>
         {
             var parts = result.Tokens[0].Value.Split(',', 'x');
-            if (parts.Length == 2 && float.TryParse(parts[0], out var x) && float.TryParse(parts[1], out var y)) return new Vec2(x, y);
+            if (parts.Length == 2 && float.TryParse(parts[0], out var x) && float.TryParse(parts[1], out var y))
+            {
+                return new Vec2(x, y);
+            }
 
             result.AddError($"{name} takes {form}.");
             return null;

@@ -53,7 +53,9 @@ sealed class FieldPass
                 if (component is Canvas) return;
 
                 if (component is FadeOverlay fade) overlay = fade;
-                else if (component is SortingGroup { Enabled: true } group && !SortingLayers.IsUnderfoot(own.Layer, group.LayerIndex))
+                if (component is not SortingGroup { Enabled: true } group) continue;
+
+                if (!SortingLayers.IsUnderfoot(own.Layer, group.LayerIndex))
                 {
                     outer = new Key(group.LayerIndex, group.SortingOrder, node);
                 }

@@ -44,7 +44,8 @@ public sealed partial class Painter
     static Rect Within(Rect outer, Rect inner, Rect area)
     {
         var (x, y) = (area.Width / outer.Width, area.Height / outer.Height);
-        return new Rect(area.X + (inner.X - outer.X) * x, area.Y + (outer.YMax - inner.YMax) * y, inner.Width * x, inner.Height * y);
+        var corner = area.Min + new Vec2((inner.X - outer.X) * x, (outer.YMax - inner.YMax) * y);
+        return new Rect(corner, new Vec2(inner.Width * x, inner.Height * y));
     }
 
     void Piece(Sprite sprite, Rect part, Rect area, Color color)

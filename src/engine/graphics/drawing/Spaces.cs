@@ -7,7 +7,8 @@ static class Spaces
 {
     public static Vector2 AsVector(this Vec2 point) => new(point.X, point.Y);
 
-    public static Vec2 Apply(this in Matrix3x2 m, Vec2 p) => new(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32);
+    public static Vec2 Apply(this in Matrix3x2 m, Vec2 p) =>
+        new(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32);
 
     /// <summary>The upright box round a transformed rectangle.</summary>
     public static Rect Apply(this in Matrix3x2 m, Rect area) => Rect.FromCenter(
@@ -32,5 +33,6 @@ static class Spaces
     public static Vec2 At(this Rect area, Vec2 share) => area.Min + Vec2.Scale(area.Size, share);
 
     /// <summary>The reverse of <see cref="At"/>.</summary>
-    public static Vec2 ShareOf(this Rect area, Vec2 point) => new((point.X - area.X) / area.Width, (point.Y - area.Y) / area.Height);
+    public static Vec2 ShareOf(this Rect area, Vec2 point) =>
+        new((point.X - area.X) / area.Width, (point.Y - area.Y) / area.Height);
 }

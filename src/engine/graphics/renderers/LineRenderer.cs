@@ -37,7 +37,8 @@ public sealed class LineRenderer : Renderer
         Flat.Clear();
         for (var i = 0; i < Points.Count; i++) Flat.Add(WorldPoint(i));
         painter.UseWorldSpace();
-        painter.Line(CollectionsMarshal.AsSpan(Flat), new Stroke(Width, Width, StartColor * Color, EndColor * Color, Loop, Sprite));
+        var stroke = new Stroke(Width, Width, StartColor * Color, EndColor * Color, Loop, Sprite);
+        painter.Line(CollectionsMarshal.AsSpan(Flat), stroke);
     }
 
     Vec2 WorldPoint(int index) => WorldSpace ? Points[index].XY : Node.Matrix.Apply(Points[index].XY);

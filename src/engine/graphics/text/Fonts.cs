@@ -5,8 +5,8 @@ public static class Fonts
 {
     static readonly string[] Korean =
     [
-        "NanumSquareRoundB.ttf", "NanumBarunGothicBold.ttf", "NanumGothicBold.ttf", "NanumGothic.ttf", "malgunbd.ttf", "malgun.ttf",
-        "AppleGothic.ttf",
+        "NanumSquareRoundB.ttf", "NanumBarunGothicBold.ttf", "NanumGothicBold.ttf", "NanumGothic.ttf",
+        "malgunbd.ttf", "malgun.ttf", "AppleGothic.ttf",
     ];
 
     static readonly string[] Symbols = ["DejaVuSans-Bold.ttf", "seguisym.ttf", "Apple Symbols.ttf"];

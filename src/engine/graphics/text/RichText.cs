@@ -25,6 +25,9 @@ static class RichText
         Colors.Clear();
         Sizes.Clear();
         var bold = false;
+
+        // Korean fonts set an ellipsis at half height, which looks wrong in English.
+        text = text.Replace("…", "...");
         for (var i = 0; i < text.Length; i++)
         {
             if (text[i] == '<' && text.IndexOf('>', i) is var end and > 0 && Apply(text.AsSpan(i + 1, end - i - 1), ref bold))
@@ -34,7 +37,8 @@ static class RichText
             else if (text[i] != '\r')
             {
                 var glyph = Fonts.Find(char.IsWhiteSpace(text[i]) ? ' ' : text[i]);
-                into.Add(new Letter(text[i], glyph, Sizes.Count > 0 ? Sizes.Peek() : size, Colors.Count > 0 ? Colors.Peek() : null, bold));
+                Color? color = Colors.Count > 0 ? Colors.Peek() : null;
+                into.Add(new Letter(text[i], glyph, Sizes.Count > 0 ? Sizes.Peek() : size, color, bold));
             }
         }
     }

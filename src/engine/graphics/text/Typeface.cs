@@ -36,7 +36,8 @@ sealed unsafe class Typeface
     }
 
     /// <summary>A glyph's coverage with an empty margin; Left and Top place it from the pen, y down.</summary>
-    public (byte[] Coverage, int Width, int Height, int Left, int Top) Render(int index, Vec2 pixelsPerEm, int marginX, int marginY)
+    public (byte[] Coverage, int Width, int Height, int Left, int Top) Render(
+        int index, Vec2 pixelsPerEm, int marginX, int marginY)
     {
         var scale = pixelsPerEm * emsPerUnit;
         int left, top, right, bottom;

@@ -1,6 +1,6 @@
 namespace Trevost.Engine;
 
-/// <summary>Where a rectangle hangs in its parent: at one of nine points, or stretched along a side, a middle or all of it.</summary>
+/// <summary>Where a rectangle hangs in its parent: at one of nine points, or stretched along a line or all over.</summary>
 public enum Anchor
 {
     TopLeft,

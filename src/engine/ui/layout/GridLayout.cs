@@ -17,9 +17,11 @@ public sealed class GridLayout : ChildLayout
     {
         var step = CellSize + Spacing;
         var sideways = Rows > 0;
-        var perLine = sideways ? Rows : Columns > 0 ? Columns : Math.Max(1, (int)((Inner.Width + Spacing.X + Maths.Tiny) / step.X));
+        var fitting = Math.Max(1, (int)((Inner.Width + Spacing.X) / step.X + Maths.Tiny));
+        var perLine = sideways ? Rows : Columns > 0 ? Columns : fitting;
         var lines = (Items.Count + perLine - 1) / perLine;
-        var size = Vec2.Max(Vec2.Zero, Vec2.Scale(step, sideways ? new Vec2(lines, perLine) : new Vec2(perLine, lines)) - Spacing);
+        var cells = sideways ? new Vec2(lines, perLine) : new Vec2(perLine, lines);
+        var size = Vec2.Max(Vec2.Zero, Vec2.Scale(step, cells) - Spacing);
         FitTo(size, sideways);
 
         var block = Aligned(size);

@@ -19,11 +19,12 @@ public sealed partial class UiRect
         set
         {
             isAnchorWritten = true;
+            var (across, up) = ((value - Anchor.FillLeft) / 2f, 1 - (value - Anchor.FillTop) / 2f);
             (AnchorMin, AnchorMax) = value switch
             {
                 Anchor.Fill => (Vec2.Zero, Vec2.One),
-                >= Anchor.FillLeft => (new Vec2((value - Anchor.FillLeft) / 2f, 0), new Vec2((value - Anchor.FillLeft) / 2f, 1)),
-                >= Anchor.FillTop => (new Vec2(0, 1 - (value - Anchor.FillTop) / 2f), new Vec2(1, 1 - (value - Anchor.FillTop) / 2f)),
+                >= Anchor.FillLeft => (new Vec2(across, 0), new Vec2(across, 1)),
+                >= Anchor.FillTop => (new Vec2(0, up), new Vec2(1, up)),
                 _ => (((Align)value).Share(), ((Align)value).Share()),
             };
             Pivot = (anchorMin + anchorMax) / 2;
@@ -72,7 +73,8 @@ public sealed partial class UiRect
     void ApplyWritten()
     {
         SizeDelta = new Vec2(
-            anchorMin.X == anchorMax.X ? writtenSize.X : -margin.Total.X, anchorMin.Y == anchorMax.Y ? writtenSize.Y : -margin.Total.Y);
+            anchorMin.X == anchorMax.X ? writtenSize.X : -margin.Total.X,
+            anchorMin.Y == anchorMax.Y ? writtenSize.Y : -margin.Total.Y);
         var offset = writtenAt + new Vec2(
             float.Lerp(margin.Left, -margin.Right, pivot.X), float.Lerp(margin.Bottom, -margin.Top, pivot.Y));
         AnchoredPosition += offset - appliedOffset;

@@ -13,7 +13,7 @@ public abstract class Control : Component, IPointerTarget
     public Sprite? HoverSprite, PressedSprite, DisabledSprite;
 
     /// <summary>Tints for the control and everything on it.</summary>
-    public Color PressedTint = new(0.72f, 0.72f, 0.72f), DisabledTint = new(0.55f, 0.55f, 0.55f, 0.8f);
+    public Color PressedTint = new(0.72f, 0.72f, 0.72f), DisabledTint = new(0.6f, 0.6f, 0.6f);
 
     /// <summary>How much the image lights up under the pointer.</summary>
     public float Glow = 0.3f;

@@ -1,6 +1,6 @@
 namespace Trevost.Engine;
 
-/// <summary>A window on a larger rectangle, moved by dragging or the wheel. It clips drawing and clicks, and shows a thumb.</summary>
+/// <summary>A window on a larger rectangle, moved by dragging or the wheel. It clips drawing and clicks.</summary>
 [ContentName("Scroll")]
 public sealed class ScrollView : UiLayout
 {
