@@ -50,10 +50,8 @@ sealed class SoundOutput : IDisposable
         foreach (var effect in effects.Values) effect?.Dispose();
     }
 
-    /// <summary>A looping voice whose channel has stopped was joined in the middle; it needs one for the whole clip.</summary>
-    static bool IsSpent(Voice voice, Channel channel) => channel.Instance.State == SoundState.Stopped
-        ? voice.IsFinished || voice.Loop
-        : voice.IsFinished && channel.Instance.IsLooped;
+    static bool IsSpent(Voice voice, Channel channel) =>
+        voice.IsFinished && (channel.Instance.State == SoundState.Stopped || channel.Instance.IsLooped);
 
     static SoundEffect? Read(SoundClip clip, float from)
     {
@@ -75,7 +73,15 @@ sealed class SoundOutput : IDisposable
         var isNew = !channels.TryGetValue(voice, out var channel);
         if (voice.IsStopped || (isNew && voice.IsPaused)) return;
 
-        channel ??= Open(voice);
+        // A loop that was joined in the middle has played its remainder, and goes on with the whole clip.
+        if (voice.Loop && channel?.Instance.State == SoundState.Stopped)
+        {
+            channel.Dispose();
+            channels.Remove(voice);
+            (channel, isNew) = (Open(voice, 0), true);
+        }
+
+        channel ??= Open(voice, voice.Position);
         if (channel == null) return;
 
         var instance = channel.Instance;
@@ -92,13 +98,12 @@ sealed class SoundOutput : IDisposable
         else if (!voice.IsPaused && instance.State == SoundState.Paused) instance.Resume();
     }
 
-    Channel? Open(Voice voice)
+    Channel? Open(Voice voice, float from)
     {
         if (!effects.TryGetValue(voice.Clip, out var whole)) effects[voice.Clip] = whole = Read(voice.Clip, 0);
         if (whole == null) return null;
 
-        var isLate = voice.Position > LateStart && voice.Position < voice.Clip.Length - LateStart;
-        var remainder = isLate ? Read(voice.Clip, voice.Position) : null;
+        var remainder = from > LateStart ? Read(voice.Clip, from) : null;
         return new Channel((remainder ?? whole).CreateInstance(), remainder);
     }
 
