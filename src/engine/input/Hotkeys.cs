@@ -27,6 +27,7 @@ static class Hotkeys
         {
             if (!widget.ActiveInScene) continue;
 
+            Input.Claim(key);
             var finger = PressCentre(widget, FirstFingerId + (int)key);
             if (hold) Held.Add((key, finger));
             else finger.Lift(click: true);

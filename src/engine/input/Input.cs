@@ -5,7 +5,7 @@ public static class Input
 {
     static readonly List<Touch> CurrentTouches = [];
     static readonly Dictionary<string, float> Axes = [];
-    static ulong held, pressed, released;
+    static ulong held, pressed, released, claimed;
 
     /// <summary>Off the picture until the mouse has been seen, so that nothing starts hovered.</summary>
     static readonly Vec2 Nowhere = new(-1, -1);
@@ -40,7 +40,7 @@ public static class Input
 
     public static bool IsHeld(Key key) => (held & Bit(key)) != 0;
     public static bool WasPressed(Key key) => (pressed & Bit(key)) != 0;
-    public static bool WasReleased(Key key) => (released & Bit(key)) != 0;
+    public static bool WasReleased(Key key) => (released & ~claimed & Bit(key)) != 0;
 
     public static float Axis(string name) => Axes.GetValueOrDefault(name);
     public static void SetAxis(string name, float value) => Axes[name] = value;
@@ -58,7 +58,6 @@ public static class Input
     /// <summary>Lifts every finger without a click and forgets the held keys, until they are pressed anew.</summary>
     public static void ReleaseAll()
     {
-        released |= held;
         held = pressed = 0;
         Finger.CancelAll();
     }
@@ -72,10 +71,13 @@ public static class Input
         Hotkeys.Step();
     }
 
+    /// <summary>Hides a held key's release from the rules, as a widget has already acted on it.</summary>
+    internal static void Claim(Key key) => claimed |= held & Bit(key);
+
     internal static void Reset()
     {
         Devices.Reports.Clear();
-        held = pressed = released = 0;
+        held = pressed = released = claimed = 0;
         PointerPosition = Nowhere;
     }
 
@@ -84,6 +86,7 @@ public static class Input
     /// <summary>Stops short of a key's second change, so that even the quickest tap lasts a frame.</summary>
     static void TakeReports()
     {
+        claimed &= held;
         (pressed, released, Wheel) = (0, 0, 0);
         Typed.Clear();
         while (Devices.Reports.TryPeek(out var report))

@@ -47,6 +47,7 @@ public sealed class PointerTests : UiTest
         The<Button>("over").onClick.Add(() => World.Find("over")!.SetActive(false));
         Tap(Key.Escape);
         Assert.Equal(["over"], Heard);
+        Assert.False(Input.WasReleased(Key.Escape));
         Tap(Key.Escape);
         Assert.Equal(["over", "under"], Heard);
     }

@@ -67,6 +67,7 @@ public sealed class InputField : Control
             if (letter == '\b') Text = Text[..Math.Max(0, Text.Length - 1)];
             else if (Accepts(letter)) Text += letter;
         }
+        Input.Claim(Key.Escape);
         if (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Escape)) Submit();
         Show();
     }
