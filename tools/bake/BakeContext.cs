@@ -12,7 +12,8 @@ public sealed class BakeContext(string root, string output, BakeCache cache)
     public static BakeContext ForThisRepository()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "tools", "bake", "Bake.targets"))) folder = folder.Parent;
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "tools", "bake", "Bake.targets")))
+            folder = folder.Parent;
         string root = folder?.FullName ?? throw new DirectoryNotFoundException("The bakery must run from inside the repository.");
         return new BakeContext(root, Path.Combine(root, "artifacts", "baked"), BakeCache.ForThisUser());
     }
@@ -46,7 +47,8 @@ public sealed class BakeContext(string root, string output, BakeCache cache)
     {
         Written.Add(file);
         var existing = new FileInfo(OutputPath(file));
-        if (existing.Exists && existing.Length == bytes.Length && File.ReadAllBytes(existing.FullName).SequenceEqual(bytes)) return;
+        if (existing.Exists && existing.Length == bytes.Length && File.ReadAllBytes(existing.FullName).SequenceEqual(bytes))
+            return;
 
         BakeCache.WriteAtomically(existing.FullName, bytes);
     }
@@ -57,7 +59,8 @@ public sealed class BakeContext(string root, string output, BakeCache cache)
         var results = new TResult[items.Count];
         int done = 0;
         var interval = TimeSpan.FromSeconds(3);
-        using var progress = new Timer(_ => Console.WriteLine($"Baking {what}: {done} of {items.Count}"), null, interval, interval);
+        using var progress =
+            new Timer(_ => Console.WriteLine($"Baking {what}: {done} of {items.Count}"), null, interval, interval);
         var oneByOne = Partitioner.Create(Enumerable.Range(0, items.Count), EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(oneByOne, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, index =>
         {

@@ -34,7 +34,8 @@ public static class Bakery
         context.Written.Clear();
         step.Run(context);
         foreach (string file in earlier.Except(context.Written).Select(context.OutputPath).Where(File.Exists)) File.Delete(file);
-        BakeCache.WriteAtomically(stampFile, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', [fingerprint, .. context.Written])));
+        BakeCache.WriteAtomically(
+            stampFile, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', [fingerprint, .. context.Written])));
         Console.WriteLine($"Baked {step.Name} in {watch.Elapsed.TotalSeconds:0.0} s");
         context.Cache.PruneNowAndThen();
     }

@@ -4,7 +4,7 @@ const string Usage = """
     Turns content/ into artifacts/baked/. The build runs this by itself.
 
       (no arguments)                  bake whatever changed
-      preview PREFIX FILE [ZOOM]      one contact sheet of the sprites whose names start with PREFIX (several: a,b; * is a wildcard)
+      preview PREFIX FILE [ZOOM]      a sheet of the sprites whose names start so (several: a,b; * is a wildcard)
       sheets DIR                      contact sheets of every sprite, by family
     """;
 

@@ -1,6 +1,9 @@
 namespace Trevost.Engine;
 
-/// <summary>Chance that depends only on its seed, so that scenery is the same on every visit and leaves <see cref="Rng"/> alone.</summary>
+/// <summary>
+/// Chance that depends only on its seed, so that scenery is the same on every visit and leaves <see cref="Rng"/>
+/// alone.
+/// </summary>
 struct Dice(int seed)
 {
     uint state = (uint)seed;

@@ -1,6 +1,9 @@
 namespace Trevost.Engine;
 
-/// <summary>Paints the node's <see cref="Shape"/> in coats. Rims go under fills, so shapes of one style run together where they meet.</summary>
+/// <summary>
+/// Paints the node's <see cref="Shape"/> in coats. Rims go under fills, so shapes of one style run together where
+/// they meet.
+/// </summary>
 [Requires<Shape>]
 public sealed class Ground : Component
 {
@@ -26,6 +29,17 @@ public sealed class Ground : Component
     /// <summary>All the ground in the same tree as a node, topmost first.</summary>
     internal static List<Ground> Around(Node node) =>
         [.. node.Root.GetAllInChildren<Ground>().OrderBy(ground => ground.Order).Reverse()];
+
+    /// <summary>Whether a point is on this ground, its banks or its cliffs, or within a margin of them.</summary>
+    internal bool Reaches(Vec2 point, float margin)
+    {
+        foreach (var coat in Coats)
+        {
+            if (coat.Kind == Coat.Kinds.Rim) margin = Math.Max(margin, coat.Gap + coat.Width);
+            if (coat.Kind == Coat.Kinds.Face && Shape.Covers(point + Vec2.Up * coat.Width, margin)) return true;
+        }
+        return Shape.Covers(point, margin);
+    }
 
     protected override void OnCreate()
     {
@@ -65,7 +79,7 @@ public sealed class Ground : Component
     }
 
     /// <summary><paramref name="across"/> gives the offsets of the texture's bottom and top from the way outwards.</summary>
-    static IEnumerable<Mesh> Strip(Polyline line, Coat coat, Func<Vec2, (Vec2 Bottom, Vec2 Top)> across)
+    IEnumerable<Mesh> Strip(Polyline line, Coat coat, Func<Vec2, (Vec2 Bottom, Vec2 Top)> across)
     {
         float length = line.Length, repeats = length / (coat.Sprite?.Size.X ?? 1);
         float perUnit = (line.Closed ? Math.Max(MathF.Round(repeats), 1) : repeats) / length;
@@ -73,16 +87,20 @@ public sealed class Ground : Component
         for (int first = 0; first < line.EdgeCount; first += EdgesToAMesh)
         {
             int edges = Math.Min(EdgesToAMesh, line.EdgeCount - first);
-            var (vertices, uvs) = (new List<Vec3>(), new List<Vec2>());
+            var (vertices, uvs, colors) = (new List<Vec3>(), new List<Vec2>(), new List<Color>());
             for (int i = first; i <= first + edges; i++)
             {
                 if (i > first) along += Vec2.Distance(line[i - 1], line[i]) * perUnit;
                 var (bottom, top) = across(line.Outward(i));
                 vertices.AddRange([line[i] + bottom, line[i] + top]);
                 uvs.AddRange([new Vec2(along, TextureInset), new Vec2(along, 1 - TextureInset)]);
+
+                // Ruts peter out at the ends of a road.
+                var color = Color.White.WithAlpha(Shape.Smooth && !line.Closed && (i == 0 || i == line.EdgeCount) ? 0 : 1);
+                colors.AddRange([color, color]);
             }
             var triangles = Enumerable.Range(0, edges).SelectMany(i => Quad(2 * i, 2 * i + 1, 2 * i + 3, 2 * i + 2));
-            yield return new Mesh { Vertices = [.. vertices], Uvs = [.. uvs], Triangles = [.. triangles] };
+            yield return new Mesh { Vertices = [.. vertices], Uvs = [.. uvs], Colors = [.. colors], Triangles = [.. triangles] };
         }
     }
 

@@ -12,7 +12,8 @@ public sealed class Polyline(Vec2[] points, bool closed)
     public float Length => Enumerable.Range(0, EdgeCount).Sum(edge => Vec2.Distance(this[edge], this[edge + 1]));
 
     /// <summary>Indices past either end wrap round a closed line and stop at the end of an open one.</summary>
-    public Vec2 this[int index] => points[closed ? (index + points.Length) % points.Length : Math.Clamp(index, 0, points.Length - 1)];
+    public Vec2 this[int index] =>
+        points[closed ? (index + points.Length) % points.Length : Math.Clamp(index, 0, points.Length - 1)];
 
     /// <summary>Drops repeated points, and turns a clockwise loop round.</summary>
     public static Polyline Tidy(IEnumerable<Vec2> source, bool closed)

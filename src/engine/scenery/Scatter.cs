@@ -7,6 +7,8 @@ public sealed class Scatter : Component
     /// <summary>The share of its cell within which a thing may land; the rest keeps neighbours apart.</summary>
     const float Jitter = 0.72f;
 
+    const float EdgeClearance = 0.07f;
+
     /// <summary>Flat on the ground. Name one twice to make it commoner.</summary>
     public Sprite[] Decals = [];
 
@@ -38,7 +40,8 @@ public sealed class Scatter : Component
             var dice = Dice.At(Node.ToWorld(cell), Seed);
             Vec2 place = Node.ToWorld(cell + new Vec2(dice.Roll() - 0.5f, dice.Roll() - 0.5f) * (Spacing * Jitter));
             if (dice.Roll() >= Chance || !shape.Covers(place) || !IsOpen(place, grounds)) continue;
-            if (solids.Exists(solid => solid.Reach.Contains(place) && Vec2.Distance(solid.Collider.ClosestPoint(place), place) < Margin))
+            if (solids.Exists(solid => solid.Reach.Contains(place)
+                && Vec2.Distance(solid.Collider.ClosestPoint(place), place) < Margin))
                 continue;
 
             int choice = dice.Below(Decals.Length + Templates.Length);
@@ -67,8 +70,10 @@ public sealed class Scatter : Component
     {
         foreach (var ground in topmostFirst)
         {
-            if (ground.Node == Node) return true;
-            if (ground.Shape.Covers(place, ground.Bare ? Margin : 0)) return !ground.Bare && Get<Ground>() == null;
+            if (ground.Node == Node) return ground.Shape.Edge.DistanceTo(Node.ToLocal(place)) > EdgeClearance;
+            if (!ground.Reaches(place, ground.Bare ? Margin : 0)) continue;
+
+            return !ground.Bare && Get<Ground>() == null && ground.Shape.Covers(place);
         }
         return true;
     }

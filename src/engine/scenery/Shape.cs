@@ -1,6 +1,9 @@
 namespace Trevost.Engine;
 
-/// <summary>An area, or a line with a width. The node's picture, collider and scatter all follow it, so they cannot disagree.</summary>
+/// <summary>
+/// An area, or a line with a width. The node's picture, collider and scatter all follow it, so they cannot
+/// disagree.
+/// </summary>
 [Shorthand(nameof(Points))]
 public sealed class Shape : Component
 {
@@ -75,7 +78,8 @@ public sealed class Shape : Component
     Polyline EdgeOfLine()
     {
         float half = Width / 2;
-        var pairs = Enumerable.Range(0, Spine.EdgeCount + 1).Select(i => (Middle: Spine[i], Side: Spine.Outward(i) * half)).ToList();
+        var pairs = Enumerable.Range(0, Spine.EdgeCount + 1).Select(i => (Middle: Spine[i], Side: Spine.Outward(i) * half))
+            .ToList();
         if (Smooth && !Spine.Closed)
         {
             var (first, last) = (pairs[0], pairs[^1]);

@@ -23,7 +23,8 @@ public sealed class SpriteRow : Component
             var reach = line[edge + 1] - line[edge];
             float step = shape.Smooth ? Spacing : reach.Length / MathF.Ceiling(reach.Length / Spacing);
             float along = shape.Smooth ? owed : step / 2;
-            for (; along < reach.Length; along += step) Stand(line[edge] + reach.Normalized * along, reach.Rotated(Node.Rotation).Heading);
+            for (; along < reach.Length; along += step)
+                Stand(line[edge] + reach.Normalized * along, reach.Rotated(Node.Rotation).Heading);
             owed = along - reach.Length;
         }
     }
@@ -31,6 +32,7 @@ public sealed class SpriteRow : Component
     void Stand(Vec2 place, float heading)
     {
         var piece = new Node("length", Node) { Layer = Node.Layer, LocalPosition = place, Rotation = 0 };
-        piece.Add<SpriteRenderer>().Sprite = Sprites[Maths.RoundToInt(Maths.Repeat(heading, 180) / 180 * Sprites.Length) % Sprites.Length];
+        int nearest = Maths.RoundToInt(Maths.Repeat(heading, 180) / 180 * Sprites.Length);
+        piece.Add<SpriteRenderer>().Sprite = Sprites[nearest % Sprites.Length];
     }
 }

@@ -16,7 +16,8 @@ public static class ContactSheet
     public static void Preview(BakeContext context, string prefixes, string file, float zoom)
     {
         string[] patterns = [.. prefixes.Split(',').Select(prefix => prefix + "*")];
-        var jobs = PictureCatalog.Read(context, name => patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, name)));
+        var jobs =
+            PictureCatalog.Read(context, name => patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, name)));
         if (jobs.Count == 0) throw new BakeException("content", 0, $"no sprite's name starts with '{prefixes}'");
 
         Write(context, jobs, file, zoom);

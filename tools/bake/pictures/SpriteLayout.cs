@@ -1,6 +1,9 @@
 namespace Trevost.Bake;
 
-/// <summary>A sprite's pivot and untrimmed frame in pixels from its picture's top left; the border is left, top, right, bottom.</summary>
+/// <summary>
+/// A sprite's pivot and untrimmed frame in pixels from its picture's top left; the border is left, top, right,
+/// bottom.
+/// </summary>
 public readonly record struct SpriteLayout(
     Vector2 Pivot, float PixelsPerUnit, int FullX, int FullY, int FullWidth, int FullHeight, Vector4 Border = default)
 {
@@ -10,5 +13,6 @@ public readonly record struct SpriteLayout(
     /// <summary>Baked pixels to a reference pixel: sharp at 1080p.</summary>
     public const float DefaultDensity = 3;
 
-    public SpriteLayout Shifted(int x, int y) => this with { Pivot = Pivot + new Vector2(x, y), FullX = FullX + x, FullY = FullY + y };
+    public SpriteLayout Shifted(int x, int y) =>
+        this with { Pivot = Pivot + new Vector2(x, y), FullX = FullX + x, FullY = FullY + y };
 }

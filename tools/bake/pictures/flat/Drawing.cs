@@ -20,7 +20,8 @@ public static class Drawing
         if (symbols.Count == 0) return [Job(file, name, root, root, [])];
 
         string folder = (string?)root.Attribute("data-folder") ?? name;
-        var byId = root.Descendants().Where(element => element.Attribute("id") != null).ToLookup(element => element.Attribute("id")!.Value);
+        var byId = root.Descendants().Where(element => element.Attribute("id") != null)
+            .ToLookup(element => element.Attribute("id")!.Value);
         return symbols.Select(symbol => Job(file, $"{folder}/{(string?)symbol.Attribute("id")}", root, symbol,
             [.. root.Descendants(Svg + "style"), .. Borrowed(file, symbol, byId)]));
     }
@@ -47,18 +48,22 @@ public static class Drawing
         {
             foreach (var attribute in found[index].DescendantsAndSelf().Attributes())
             {
-                if (attribute.Name.LocalName != "href" && !attribute.Value.StartsWith("url(#", StringComparison.Ordinal)) continue;
+                if (attribute.Name.LocalName != "href" && !attribute.Value.StartsWith("url(#", StringComparison.Ordinal))
+                    continue;
 
                 string id = attribute.Value[(attribute.Value.IndexOf('#') + 1)..].TrimEnd(')');
-                var target = byId[id].FirstOrDefault() ?? throw new BakeException(file, LineOf(attribute), $"nothing has the id '{id}'");
+                var target = byId[id].FirstOrDefault()
+                    ?? throw new BakeException(file, LineOf(attribute), $"nothing has the id '{id}'");
                 if (!found.Exists(holder => target.AncestorsAndSelf().Contains(holder))) found.Add(target);
             }
         }
-        return [.. found.Skip(1).Select(element => element.Name.LocalName == "symbol" ? AsGroup(element, keepId: true) : element)];
+        return [.. found.Skip(1)
+            .Select(element => element.Name.LocalName == "symbol" ? AsGroup(element, keepId: true) : element)];
     }
 
     static XElement AsGroup(XElement element, bool keepId = false) => new(Svg + "g", element.Elements(),
-        element.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration && !FrameAttributes.Contains(attribute.Name.LocalName)),
+        element.Attributes()
+            .Where(attribute => !attribute.IsNamespaceDeclaration && !FrameAttributes.Contains(attribute.Name.LocalName)),
         keepId ? element.Attribute("id") : null);
 
     static PictureJob Job(string file, string name, XElement root, XElement source, List<XElement> definitions)
@@ -70,14 +75,17 @@ public static class Drawing
         int width = (int)MathF.Round(box[2] * density), height = (int)MathF.Round(box[3] * density);
         if (width < 1 || height < 1) throw new BakeException(file, LineOf(source), $"'{name}' has an empty viewBox");
 
-        var pivot = Numbers("data-pivot", 2) is [var x, var y] ? new Vector2(x - box[0], y - box[1]) * density : new Vector2(width, height) / 2;
+        var pivot = Numbers("data-pivot", 2) is [var x, var y]
+            ? new Vector2(x - box[0], y - box[1]) * density
+            : new Vector2(width, height) / 2;
         var border = Numbers("data-border", 4) is { } sides ? Vector4.Round(new Vector4(sides) * density) : default;
         var layout = new SpriteLayout(pivot, density * SpriteLayout.ReferencePixelsPerUnit, 0, 0, width, height, border);
 
         var body = AsGroup(root);
         if (source != root) body.ReplaceNodes(AsGroup(source));
         string svg = new XElement(Svg + "svg", new XAttribute("viewBox", string.Join(' ', box)), new XAttribute("width", width),
-            new XAttribute("height", height), new XElement(Svg + "defs", definitions), body).ToString(SaveOptions.DisableFormatting);
+            new XAttribute("height", height), new XElement(Svg + "defs", definitions), body)
+                .ToString(SaveOptions.DisableFormatting);
         return new PictureJob(name, file, LineOf(source), new ContentHash().Add(svg).Add(layout).Finish(), () =>
             Draw(svg, layout) ?? throw new BakeException(file, LineOf(source), $"'{name}' draws nothing inside its viewBox"));
 
@@ -86,7 +94,8 @@ public static class Drawing
             if ((string?)(source.Attribute(attribute) ?? root.Attribute(attribute)) is not { } text) return null;
 
             string[] parts = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length == count && parts.All(part => float.TryParse(part, out _))) return Array.ConvertAll(parts, float.Parse);
+            if (parts.Length == count && parts.All(part => float.TryParse(part, out _)))
+                return Array.ConvertAll(parts, float.Parse);
 
             throw new BakeException(file, LineOf(source), $"{attribute} needs {count} numbers");
         }

@@ -1,6 +1,8 @@
 namespace Trevost.Bake;
 
-/// <summary>A seamless picture built from layers of noise: ground, water, and the strips that roads and rims are made of.</summary>
+/// <summary>
+/// A seamless picture built from layers of noise: ground, water, and the strips that roads and rims are made of.
+/// </summary>
 public static class Texture
 {
     static readonly HashSet<string> Keys = ["size", "density", "frames"];

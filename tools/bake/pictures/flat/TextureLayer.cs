@@ -2,7 +2,8 @@ namespace Trevost.Bake;
 
 /// <summary>One colour of a texture and the rule for where it lies; docs/art.md describes the options.</summary>
 public readonly record struct TextureLayer(
-    TextureLayer.Kinds Kind, Vector4 Color, Vector2 Cells, float Cover, float Blur, Vector2 Size, Vector2 Span, float Rag, int Detail, int Seed)
+    TextureLayer.Kinds Kind, Vector4 Color, Vector2 Cells, float Cover, float Blur, Vector2 Size, Vector2 Span, float Rag,
+    int Detail, int Seed)
 {
     static readonly HashSet<string> Keys = ["cells", "cover", "blur", "size", "span", "rag", "detail", "seed"];
 
@@ -16,8 +17,9 @@ public readonly record struct TextureLayer(
         line.AllowOnly(Keys);
         try
         {
+            var cells = Vector2.Max(Vector2.Round(line.Option("cells", scope)?.Pair ?? new(4)), Vector2.One);
             return new TextureLayer(
-                kind, line.Arguments[0](scope).Color, Vector2.Max(Vector2.Round(line.Option("cells", scope)?.Pair ?? new(4)), Vector2.One),
+                kind, line.Arguments[0](scope).Color, cells,
                 line.Number("cover", scope, 0.5f), line.Number("blur", scope), line.Option("size", scope)?.Pair ?? Vector2.One,
                 line.Option("span", scope)?.Pair ?? new(-9, 9), line.Number("rag", scope), (int)line.Number("detail", scope, 3),
                 (int)line.Number("seed", scope, 100 + index));

@@ -5,7 +5,8 @@ public delegate Value Expression(Scope scope);
 /// <summary>Compiles one expression of a model file. Mistakes are thrown as <see cref="FormatException"/>.</summary>
 public sealed class ExpressionParser(string text, ModelFile file)
 {
-    static readonly string[][] OperatorsLoosestFirst = [["|"], ["&"], ["==", "!=", "<=", ">=", "<", ">"], ["+", "-"], ["*", "/", "%"]];
+    static readonly string[][] OperatorsLoosestFirst =
+        [["|"], ["&"], ["==", "!=", "<=", ">=", "<", ">"], ["+", "-"], ["*", "/", "%"]];
 
     int position;
 

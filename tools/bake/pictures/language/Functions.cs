@@ -39,7 +39,8 @@ public static class Functions
         "+" => (a, b) => a.Text != null ? Value.OfText(a.Text + b) : Value.Combine(a, b, a.Numbers + b.Numbers),
         "-" => (a, b) => Value.Combine(a, b, a.Numbers - b.Numbers),
         "*" => (a, b) => Value.Combine(a, b, a.Numbers * b.Numbers),
-        "/" => (a, b) => b.Number != 0 ? Value.Combine(a, b, a.Numbers / b.Number) : throw new FormatException("division by zero"),
+        "/" => (a, b) =>
+            b.Number != 0 ? Value.Combine(a, b, a.Numbers / b.Number) : throw new FormatException("division by zero"),
         "%" => (a, b) => b.Number != 0 ? Wrap(a.Number, b.Number) : throw new FormatException("division by zero"),
         "<" => (a, b) => a.Number < b.Number,
         ">" => (a, b) => a.Number > b.Number,
@@ -53,7 +54,8 @@ public static class Functions
 
     static float Wrap(float number, float length) => number - MathF.Floor(number / length) * length;
 
-    static int Seed(Value[] arguments, int index) => index < arguments.Length ? (int)MathF.Round(arguments[index].Number * 64) : 0;
+    static int Seed(Value[] arguments, int index) =>
+        index < arguments.Length ? (int)MathF.Round(arguments[index].Number * 64) : 0;
 
     static Value Mix(Value from, Value to, float t)
     {
@@ -69,7 +71,9 @@ public static class Functions
         return Mix(arguments[key + 1], arguments[key + 2], position - key);
     }
 
-    /// <summary>The turn that, once the ground is foreshortened, points this many degrees clockwise from the screen's up.</summary>
+    /// <summary>
+    /// The turn that, once the ground is foreshortened, points this many degrees clockwise from the screen's up.
+    /// </summary>
     static float Aim(float degrees) =>
         180 * float.Atan2Pi(float.CosPi(degrees / 180) / float.SinPi(Shot.FieldPitch / 180), float.SinPi(degrees / 180));
 

@@ -57,10 +57,12 @@ public sealed class Interpreter
                 if (statement.Arguments[0](scope).IsTrue) RunBlock(statement.Children, scope, frame);
                 return scope;
             case "for":
-                foreach (var value in LoopValues(statement, scope)) RunBlock(statement.Children, scope.With(statement.Name, value), frame);
+                foreach (var value in LoopValues(statement, scope))
+                    RunBlock(statement.Children, scope.With(statement.Name, value), frame);
                 return scope;
             case "sprite" or "texture":
-                (orders ?? throw statement.Error("a sprite cannot be inside a sprite")).AddRange(SpriteOrder.Expand(statement, scope));
+                (orders ?? throw statement.Error("a sprite cannot be inside a sprite"))
+                    .AddRange(SpriteOrder.Expand(statement, scope));
                 return scope;
             default:
                 foreach (var (copyScope, placement) in Placement.Copies(statement, scope))
@@ -76,13 +78,16 @@ public sealed class Interpreter
     static IEnumerable<Value> LoopValues(Statement loop, Scope scope)
     {
         var values = loop.Arguments.ConvertAll(argument => argument(scope));
-        return values is [{ Count: 1 } count] ? Enumerable.Range(0, Math.Max((int)count.Number, 0)).Select(index => (Value)index) : values;
+        return values is [{ Count: 1 } count]
+            ? Enumerable.Range(0, Math.Max((int)count.Number, 0)).Select(index => (Value)index)
+            : values;
     }
 
     void Place(Statement statement, Scope scope, Frame outer, Matrix4x4 placement)
     {
         var inner = new Frame(placement, solids.Count);
-        if (statement.Role != null) inner = outer with { Placement = placement, Role = statement.Role, EndOfTargets = solids.Count };
+        if (statement.Role != null)
+            inner = outer with { Placement = placement, Role = statement.Role, EndOfTargets = solids.Count };
         else if (outer.Role != null) inner = outer with { Placement = placement };
 
         if (SolidReader.IsShape(statement.Word))
@@ -107,7 +112,8 @@ public sealed class Interpreter
     {
         var found = scope.Find(call.Word) ?? call.File.Find(call.Word);
         if (found is { IsTrue: false }) return;
-        if (found?.Definition is not { Word: "piece" } piece) throw call.Error($"'{call.Word}' is not a solid, a piece or a keyword");
+        if (found?.Definition is not { Word: "piece" } piece)
+            throw call.Error($"'{call.Word}' is not a solid, a piece or a keyword");
         if (call.Arguments.Count > piece.Options.Count) throw call.Error($"'{piece.Name}' takes {piece.Options.Count} arguments");
 
         var inner = scope;
@@ -120,11 +126,14 @@ public sealed class Interpreter
         foreach (var (index, (key, fallback)) in piece.Options.Index())
         {
             if (Placement.Keys.Contains(key)) throw piece.Error($"'{key}' places a piece, so it cannot be a parameter");
-            inner = inner.With(key, index < call.Arguments.Count ? call.Arguments[index](scope) : call.Option(key, scope) ?? fallback(inner));
+            var given = index < call.Arguments.Count ? call.Arguments[index](scope) : call.Option(key, scope);
+            inner = inner.With(key, given ?? fallback(inner));
         }
         RunBlock(piece.Children, inner, frame);
     }
 
-    /// <summary>Where a block stands and where its solids begin. Under a role, its solids modify those instead of joining them.</summary>
+    /// <summary>
+    /// Where a block stands and where its solids begin. Under a role, its solids modify those instead of joining them.
+    /// </summary>
     readonly record struct Frame(Matrix4x4 Placement, int FirstSolid = 0, string? Role = null, int EndOfTargets = 0);
 }

@@ -35,13 +35,15 @@ public sealed class ModelFile
     {
         var files = sources.ToDictionary(source => source.Key, source => new ModelFile(source.Key, source.Value));
         var shared = files.Values.Where(file => file.Path.StartsWith(SharedFolder, StringComparison.Ordinal)).ToList();
-        var clash = shared.SelectMany(file => file.definitions).GroupBy(entry => entry.Key).FirstOrDefault(name => name.Count() > 1);
+        var clash = shared.SelectMany(file => file.definitions).GroupBy(entry => entry.Key)
+            .FirstOrDefault(name => name.Count() > 1);
         if (clash != null) throw clash.Last().Value.Error($"'{clash.Key}' is already defined in {clash.First().Value.File.Path}");
 
         foreach (var file in files.Values)
         {
             var imports = file.Body.Where(line => line.Word == "import").Select(line =>
-                files.GetValueOrDefault($"{PictureCatalog.ModelFolder}/{line.Name}.model") ?? throw line.Error($"no file '{line.Name}'"));
+                files.GetValueOrDefault($"{PictureCatalog.ModelFolder}/{line.Name}.model")
+                    ?? throw line.Error($"no file '{line.Name}'"));
             file.visible = [file, .. imports, .. shared];
             file.Body.RemoveAll(line => line.Word == "import");
         }

@@ -3,7 +3,8 @@ namespace Trevost.Bake;
 /// <summary>The options that position and multiply any solid, group or piece.</summary>
 public static class Placement
 {
-    public static readonly HashSet<string> Keys = ["at", "on", "turn", "tilt", "roll", "scale", "mirror", "repeat", "step", "around", "if"];
+    public static readonly HashSet<string> Keys =
+        ["at", "on", "turn", "tilt", "roll", "scale", "mirror", "repeat", "step", "around", "if"];
 
     /// <summary>Each copy that a line asks for, with <c>i</c> and <c>side</c> set for it.</summary>
     public static IEnumerable<(Scope Scope, Matrix4x4 Placement)> Copies(Statement line, Scope scope)

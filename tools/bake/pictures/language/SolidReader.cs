@@ -47,11 +47,13 @@ public static class SolidReader
             ("box", [var size]) => new BoxShape(size.Vector / 2, round, line.Option("top", scope)?.Pair ?? Vector2.One),
             ("ball", [var radius]) => new BallShape(radius.Vector),
             ("drum", [var radius, var height]) => new DrumShape(
-                radius.Number, radius.Number * line.Number("top", scope, 1), height.Number / 2, round, (int)line.Number("sides", scope)),
+                radius.Number, radius.Number * line.Number("top", scope, 1), height.Number / 2, round,
+                (int)line.Number("sides", scope)),
             ("rod", [var from, var to, var radius]) => new RodShape(from.Vector, to.Vector, radius.Number, radius.Number),
             ("rod", [var from, var to, var radius, var end]) => new RodShape(from.Vector, to.Vector, radius.Number, end.Number),
             ("ring", [var radius, var thickness]) => new RingShape(radius.Number, thickness.Number),
-            ("prism", [var width, _, _, _, ..]) => new PrismShape([.. arguments.Skip(1).Select(corner => corner.Pair)], width.Number / 2),
+            ("prism", [var width, _, _, _, ..]) =>
+                new PrismShape([.. arguments.Skip(1).Select(corner => corner.Pair)], width.Number / 2),
             ("rock", [var radius]) => new RockShape(radius.Vector, (int)line.Number("seed", scope)),
             _ => throw line.Error($"write {Usage[line.Word]}, then a colour"),
         };
@@ -62,12 +64,14 @@ public static class SolidReader
         if (colors.Count == 0 && line.Role is null or "paint" && scope.Find("color") is { } inherited) colors.Add(inherited);
         var pattern = Pattern.None;
         if (line.Option("tex", scope) is { } name && !Enum.TryParse(name.Text, ignoreCase: true, out pattern))
-            throw line.Error($"there is no tex '{name}'; there are {string.Join(", ", Enum.GetNames<Pattern>()).ToLowerInvariant()}");
+            throw line.Error(
+                $"there is no tex '{name}'; there are {string.Join(", ", Enum.GetNames<Pattern>()).ToLowerInvariant()}");
 
         var color = colors.Count > 0 ? colors[0].Color : line.Role == "cut" ? Vector4.Zero : new Vector4(0.6f, 0.6f, 0.6f, 1);
         var finish = (line.Flag("glow", scope) ? Finish.Glow : 0) | (line.Flag("shine", scope) ? Finish.Shine : 0)
             | (line.Flag("soft", scope) ? Finish.Soft : 0);
         var mark = line.Option("mark", scope)?.Color ?? (color * 0.76f) with { W = color.W };
-        return new Surface(color, mark, pattern, Math.Max(line.Number("grain", scope, 4), 0.01f), line.Number("rough", scope), finish);
+        return new Surface(
+            color, mark, pattern, Math.Max(line.Number("grain", scope, 4), 0.01f), line.Number("rough", scope), finish);
     }
 }

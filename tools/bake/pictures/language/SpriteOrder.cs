@@ -7,13 +7,14 @@ public sealed partial record SpriteOrder(string Name, Statement Line, Scope Scop
 {
     static readonly HashSet<string> Keys =
     [
-        "facings", "frames", "turn", "tilt", "roll", "scale", "at", "pitch", "yaw", "look", "lens", "zoom", "size", "fit", "origin",
-        "density", "shadow", "floor", "outline", "sun", "light", "sky", "haze",
+        "facings", "frames", "turn", "tilt", "roll", "scale", "at", "pitch", "yaw", "look", "lens", "zoom", "size", "fit",
+        "origin", "density", "shadow", "floor", "outline", "sun", "light", "sky", "haze",
     ];
 
     public static IEnumerable<SpriteOrder> Expand(Statement line, Scope scope)
     {
-        string name = Placeholder().Replace(line.Name, match => new ExpressionParser(match.Groups[1].Value, line.File).Parse()(scope).ToString());
+        string name = Placeholder()
+            .Replace(line.Name, match => new ExpressionParser(match.Groups[1].Value, line.File).Parse()(scope).ToString());
         int frames = (int)line.Number("frames", scope);
         foreach (var (suffix, heading) in Facings(line, scope))
         {
@@ -49,13 +50,14 @@ public sealed partial record SpriteOrder(string Name, Statement Line, Scope Scop
         var shot = Shot.Read(Line, Scope);
         var hash = new ContentHash().Add(shot);
         foreach (var solid in solids) solid.AddTo(hash);
-        return new PictureJob(Name, Line.File.Path, Line.Line, hash.Finish(), () => ModelRenderer.Render(solids, shot, Line.Error));
+        return new PictureJob(Name, Line.File.Path, Line.Line, hash.Finish(), () =>
+            ModelRenderer.Render(solids, shot, Line.Error));
     }
 
-    static IEnumerable<(string Suffix, float Heading)> Facings(Statement line, Scope scope) => line.Option("facings", scope) switch
+    static IEnumerable<(string Suffix, float Heading)> Facings(Statement line, Scope at) => line.Option("facings", at) switch
     {
         null => [("", 0)],
-        { Definition: { Word: "facings" } list } => list.Options.Select(facing => ("-" + facing.Key, facing.Value(scope).Number)),
+        { Definition: { Word: "facings" } list } => list.Options.Select(facing => ("-" + facing.Key, facing.Value(at).Number)),
         var other => throw line.Error($"'{other}' is not a list of facings"),
     };
 

@@ -27,7 +27,8 @@ public sealed class Statement
         var tokens = new Queue<string>(Split(text));
         if (tokens.Count > 1 && tokens.Peek() is "cut" or "clip" or "paint") Role = tokens.Dequeue();
         Word = string.Intern(tokens.Dequeue());
-        if (Naming.Contains(Word)) Name = string.Intern(tokens.TryDequeue(out string? name) ? name : throw Error($"'{Word}' needs a name"));
+        if (Naming.Contains(Word))
+            Name = string.Intern(tokens.TryDequeue(out string? name) ? name : throw Error($"'{Word}' needs a name"));
         try
         {
             foreach (string token in tokens) Add(token);

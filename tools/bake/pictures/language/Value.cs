@@ -1,7 +1,8 @@
 namespace Trevost.Bake;
 
 /// <summary>What an expression gives: one to four numbers, a colour, a text, or a piece, set or list of facings.</summary>
-public readonly record struct Value(Vector4 Numbers, int Count, bool IsColor = false, string? Text = null, Statement? Definition = null)
+public readonly record struct Value(
+    Vector4 Numbers, int Count, bool IsColor = false, string? Text = null, Statement? Definition = null)
 {
     /// <summary>A single number fills all four places, so that it mixes with vectors and colours.</summary>
     public static implicit operator Value(float number) => new(new Vector4(number), 1);

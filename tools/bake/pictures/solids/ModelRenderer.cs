@@ -10,30 +10,41 @@ public static class ModelRenderer
     {
         if (shot.Has(Shot.Choices.Fit)) shot = Fitted(solids, shot);
         var view = Camera(shot, shot.Zoom * shot.Density * Oversampling);
-        var (size, pivot) = shot.Size == default ? FrameAround(solids, shot) : (shot.Size * shot.Density, shot.Size * shot.Density / 2);
-        if (!(size.X <= LargestFrame && size.Y <= LargestFrame)) throw error("the sprite is too large; shrink it or lower its density");
+        var (size, pivot) = shot.Size == default
+            ? FrameAround(solids, shot)
+            : (shot.Size * shot.Density, shot.Size * shot.Density / 2);
+        if (!(size.X <= LargestFrame && size.Y <= LargestFrame))
+            throw error("the sprite is too large; shrink it or lower its density");
 
         var picture = new Picture((int)size.X, (int)size.Y);
         var center = (pivot + shot.Origin * new Vector2(-1, 1) * shot.Density) * Oversampling;
         view.Capture(solids, picture.Width * Oversampling, picture.Height * Oversampling, center, shot.Has(Shot.Choices.Floor));
-        var shader = new Shader(view, new Sunlight(solids, shot, view.Scale * 0.6f), shot, shot.Outline * shot.Density * Oversampling);
-        for (int index = 0; index < picture.Pixels.Length; index++)
+        var shader =
+            new Shader(view, new Sunlight(solids, shot, view.Scale * 0.6f), shot, shot.Outline * shot.Density * Oversampling);
+        Parallel.For(0, picture.Height, row =>
         {
-            var (row, column) = Math.DivRem(index, picture.Width);
-            var sum = Vector4.Zero;
-            for (int sample = 0; sample < Oversampling * Oversampling; sample++)
-            {
-                var color = shader.ColorAt(column * Oversampling + sample % Oversampling, row * Oversampling + sample / Oversampling);
-                sum += (color with { W = 1 }) * color.W;
-            }
-            if (sum.W > 0) picture.Pixels[index] = Picture.Pack((sum / sum.W) with { W = sum.W / (Oversampling * Oversampling) });
-        }
+            for (int column = 0; column < picture.Width; column++)
+                picture.Pixels[row * picture.Width + column] = Average(shader, column * Oversampling, row * Oversampling);
+        });
 
-        picture.Layout = new SpriteLayout(pivot, shot.Density * SpriteLayout.ReferencePixelsPerUnit, 0, 0, picture.Width, picture.Height);
+        picture.Layout =
+            new SpriteLayout(pivot, shot.Density * SpriteLayout.ReferencePixelsPerUnit, 0, 0, picture.Width, picture.Height);
         var trimmed = picture.Trimmed();
         if (shot.Size == default)
             trimmed.Layout = trimmed.Layout with { FullX = 0, FullY = 0, FullWidth = trimmed.Width, FullHeight = trimmed.Height };
         return trimmed;
+    }
+
+    static uint Average(Shader shader, int left, int top)
+    {
+        const int Samples = Oversampling * Oversampling;
+        var sum = Vector4.Zero;
+        for (int sample = 0; sample < Samples; sample++)
+        {
+            var color = shader.ColorAt(left + sample % Oversampling, top + sample / Oversampling);
+            sum += (color with { W = 1 }) * color.W;
+        }
+        return sum.W > 0 ? Picture.Pack((sum / sum.W) with { W = sum.W / Samples }) : 0;
     }
 
     static View Camera(Shot shot, float scale)
@@ -47,7 +58,8 @@ public static class ModelRenderer
     static (Vector2 Size, Vector2 Pivot) FrameAround(List<Solid> solids, Shot shot)
     {
         var corners = solids.SelectMany(solid => solid.Corners()).ToList();
-        if (shot.Has(Shot.Choices.Shadow)) corners.AddRange(corners.ConvertAll(corner => corner - shot.Sun * corner.Y / shot.Sun.Y));
+        if (shot.Has(Shot.Choices.Shadow))
+            corners.AddRange(corners.ConvertAll(corner => corner - shot.Sun * corner.Y / shot.Sun.Y));
         var (min, max) = Camera(shot, shot.Zoom * shot.Density).Extent(corners);
         var margin = new Vector2(shot.Outline * shot.Density + 3);
         var corner = Vector2.Round(margin - min);

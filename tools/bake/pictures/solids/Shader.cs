@@ -1,6 +1,8 @@
 namespace Trevost.Bake;
 
-/// <summary>The game's look: three bands of light, warm in the sun and blue in the shade, contact shading and dark outlines.</summary>
+/// <summary>
+/// The game's look: three bands of light, warm in the sun and blue in the shade, contact shading and dark outlines.
+/// </summary>
 public sealed class Shader
 {
     static readonly Vector3 ShadeTone = new(0.58f, 0.63f, 0.78f);
@@ -13,6 +15,7 @@ public sealed class Shader
     const float OutlineStep = 0.7f;
 
     const float ContactReach = 2.2f;
+    const float HazeDistance = 700;
 
     readonly View view;
     readonly Sunlight sunlight;
@@ -45,8 +48,15 @@ public sealed class Shader
             lit *= Vector3.Lerp(Vector3.One, ShadeTone * 0.8f, Enclosure(x, y, point, normal));
             if (IsBehindEdge(x, y, point, normal)) lit = Vector3.Lerp(lit * 0.45f, Ink, 0.3f);
         }
-        float haze = shot.Haze.W * (1 - MathF.Exp(-Math.Max(view.Depths[y * view.Width + x], 0) / 500));
-        return new Vector4(Vector3.Lerp(lit * shot.Light.AsVector3(), shot.Haze.AsVector3(), haze), color.W);
+        return new Vector4(Hazed(lit * shot.Light.AsVector3(), x, y), color.W);
+    }
+
+    Vector3 Hazed(Vector3 color, int x, int y)
+    {
+        if (shot.Haze.W == 0) return color;
+
+        float thickness = 1 - MathF.Exp(-Math.Max(view.Depths[y * view.Width + x], 0) / HazeDistance);
+        return Vector3.Lerp(color, shot.Haze.AsVector3(), shot.Haze.W * thickness);
     }
 
     Vector3 Light(Vector3 color, Vector3 point, Vector3 normal, Finish finish)
@@ -59,7 +69,8 @@ public sealed class Shader
 
         // Edges that turn squarely to the sun catch it, which draws the bevels of boxes and the crowns of balls.
         lit += (color * 0.1f + new Vector3(0.04f, 0.04f, 0.02f)) * Noise.Step(0.93f, 0.015f, facing) * sun;
-        if ((finish & Finish.Shine) != 0) lit += new Vector3(0.24f, 0.24f, 0.2f) * Noise.Step(0.972f, 0.008f, Vector3.Dot(normal, glint)) * sun;
+        if ((finish & Finish.Shine) != 0)
+            lit += new Vector3(0.24f, 0.24f, 0.2f) * Noise.Step(0.972f, 0.008f, Vector3.Dot(normal, glint)) * sun;
         return lit;
     }
 
@@ -73,7 +84,8 @@ public sealed class Shader
 
             var offset = PointAt(x + right, y + down) - point;
             float distance = offset.Length() + 1e-4f;
-            sum += float.MaxNative(Vector3.Dot(offset, normal) / distance - 0.15f, 0) * float.MinNative(ContactReach / distance, 1);
+            float rise = float.MaxNative(Vector3.Dot(offset, normal) / distance - 0.15f, 0);
+            sum += rise * float.MinNative(ContactReach / distance, 1);
         }
         return sum / contactRing.Length * 1.3f;
     }
@@ -85,7 +97,8 @@ public sealed class Shader
             if (!IsOutlined(SolidAt(x + right, y + down))) continue;
 
             var offset = PointAt(x + right, y + down) - point;
-            if (Vector3.Dot(offset, normal) > OutlineStep * 0.5f && Vector3.Dot(offset, view.Forward) < -OutlineStep * 1.5f) return true;
+            if (Vector3.Dot(offset, normal) > OutlineStep * 0.5f && Vector3.Dot(offset, view.Forward) < -OutlineStep * 1.5f)
+                return true;
         }
         return false;
     }
@@ -96,18 +109,21 @@ public sealed class Shader
         foreach (var (right, down) in outerRing)
         {
             if (SolidAt(x + right, y + down) is { } near && IsOutlined(near))
-                return new Vector4(Ink + near.Surface.Color.AsVector3() * 0.12f, near.Surface.Color.W);
+                return new Vector4(Hazed(Ink + near.Surface.Color.AsVector3() * 0.12f, x + right, y + down), near.Surface.Color.W);
         }
-        if (shot.Sky.W > 0) return Vector4.Lerp(shot.Sky, shot.Haze with { W = 1 }, Math.Min(1.8f * y / view.Height, 1) * shot.Haze.W);
-
         var (origin, direction) = view.Ray(x, y);
+        if (shot.Sky.W > 0)
+        {
+            float height = shot.Lens > 0 ? Math.Max(direction.Y, 0) * 12 : 3 - 3f * y / view.Height;
+            return Vector4.Lerp(shot.Sky, shot.Haze with { W = 1 }, MathF.Exp(-height) * shot.Haze.W);
+        }
         if (!shot.Has(Shot.Choices.Shadow) || direction.Y >= 0) return default;
 
         var ground = origin - direction * (origin.Y / direction.Y);
         return GroundShadow with { W = GroundShadow.W * (1 - sunlight.Reaching(ground, Vector3.Zero)) };
     }
 
-    static bool IsOutlined(Solid? solid) => solid != null && (solid.Surface.Finish & (Finish.Glow | Finish.Soft)) == 0;
+    static bool IsOutlined(Solid? solid) => solid is { Surface.IsCrisp: true };
 
     Solid? SolidAt(int x, int y) => (uint)x < view.Width && (uint)y < view.Height ? view.Solids[y * view.Width + x] : null;
 
@@ -118,5 +134,6 @@ public sealed class Shader
     }
 
     static (int X, int Y)[] Ring(float radius, int count) => [.. Enumerable.Range(0, count).Select(index =>
-        ((int)MathF.Round(radius * float.SinPi(2f * index / count)), (int)MathF.Round(radius * float.CosPi(2f * index / count))))];
+        ((int)MathF.Round(radius * float.SinPi(2f * index / count)),
+            (int)MathF.Round(radius * float.CosPi(2f * index / count))))];
 }

@@ -27,15 +27,20 @@ public readonly record struct Shot(
             | (line.Flag("floor", scope) ? Choices.Floor : 0) | (line.Flag("fit", scope) ? Choices.Fit : 0);
         var size = line.Option("size", scope)?.Pair ?? default;
         var sky = line.Option("sky", scope)?.Color ?? default;
-        var sun = line.Option("sun", scope)?.Vector ?? (options.HasFlag(Choices.Shadow) ? SideSun : size != default ? StudioSun : EvenSun);
+        var sun = line.Option("sun", scope)?.Vector
+            ?? (options.HasFlag(Choices.Shadow) ? SideSun : size != default ? StudioSun : EvenSun);
+        float zoom = line.Number("zoom", scope, 1);
+        float outline = line.Number("outline", scope, 0.55f * MathF.Sqrt(Math.Max(zoom, 1)));
         var shot = new Shot(
             line.Number("pitch", scope, FieldPitch), line.Number("yaw", scope), line.Option("look", scope)?.Vector ?? default,
-            line.Number("lens", scope), line.Number("zoom", scope, 1), size, line.Option("origin", scope)?.Pair ?? default,
-            line.Number("density", scope, SpriteLayout.DefaultDensity), line.Number("outline", scope, 0.55f), Vector3.Normalize(sun),
+            line.Number("lens", scope), zoom, size, line.Option("origin", scope)?.Pair ?? default,
+            line.Number("density", scope, SpriteLayout.DefaultDensity), outline, Vector3.Normalize(sun),
             line.Option("light", scope)?.Color ?? Vector4.One, sky, line.Option("haze", scope)?.Color ?? default, options);
 
-        if (size == default && (shot.Has(Choices.Fit) || shot.Lens > 0 || sky != default)) throw line.Error("fit, lens and sky need a size");
-        if (shot.Zoom <= 0 || shot.Density <= 0 || !(shot.Sun.Y > 0)) throw line.Error("zoom, density and the sun's height must be above 0");
+        if (size == default && (shot.Has(Choices.Fit) || shot.Lens > 0 || sky != default))
+            throw line.Error("fit, lens and sky need a size");
+        if (shot.Zoom <= 0 || shot.Density <= 0 || !(shot.Sun.Y > 0))
+            throw line.Error("zoom, density and the sun's height must be above 0");
         return shot;
     }
 }

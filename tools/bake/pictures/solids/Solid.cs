@@ -21,9 +21,12 @@ public sealed class Solid(Shape shape, Matrix4x4 placement, Surface surface)
     }
 
     public IEnumerable<Vector3> Corners() => Enumerable.Range(0, 8).Select(corner =>
-        Vector3.Transform(shape.Center + Reach * new Vector3((corner & 1) * 2 - 1, (corner & 2) - 1, (corner & 4) / 2 - 1), Placement));
+        Vector3.Transform(
+            shape.Center + Reach * new Vector3((corner & 1) * 2 - 1, (corner & 2) - 1, (corner & 4) / 2 - 1), Placement));
 
-    /// <summary>Follows a ray given in local space; gives the first hit between near and far, in lengths of the direction.</summary>
+    /// <summary>
+    /// Follows a ray given in local space; gives the first hit between near and far, in lengths of the direction.
+    /// </summary>
     public float? Trace(Vector3 origin, Vector3 direction, float near, float far)
     {
         var safe = direction + new Vector3(1e-12f);
@@ -55,7 +58,8 @@ public sealed class Solid(Shape shape, Matrix4x4 placement, Surface surface)
         var shown = surface;
         foreach (var carver in carvers)
         {
-            if (carver.Factor < 0 && carver.Solid.Surface.Color.W > 0 && carver.Distance(point) > -Nudge) shown = carver.Solid.Surface;
+            if (carver.Factor < 0 && carver.Solid.Surface.Color.W > 0 && carver.Distance(point) > -Nudge)
+                shown = carver.Solid.Surface;
         }
         foreach (var paint in paints)
         {
@@ -74,7 +78,8 @@ public sealed class Solid(Shape shape, Matrix4x4 placement, Surface surface)
     float Distance(Vector3 point)
     {
         float distance = shape.Distance(point);
-        if (surface.Rough != 0) distance += surface.Rough * (Noise.Smooth((point + placement.Translation) / surface.Grain) * 2 - 1);
+        if (surface.Rough != 0)
+            distance += surface.Rough * (Noise.Smooth((point + placement.Translation) / surface.Grain) * 2 - 1);
         for (int index = 0; index < carvers.Count; index++) distance = float.MaxNative(distance, carvers[index].Distance(point));
         return distance;
     }

@@ -5,13 +5,17 @@ public sealed class Sunlight
 {
     const float LargestMap = 1800;
 
+    /// <summary>A scene's floor shades nothing, and would spread the map thin.</summary>
+    const float FloorHeight = 0.1f;
+
     readonly View view;
 
     public Sunlight(List<Solid> solids, Shot shot, float samplesPerUnit)
     {
-        var casters = solids.FindAll(solid => (solid.Surface.Finish & (Finish.Glow | Finish.Soft)) == 0);
-        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, shot.Sun) * -1);
-        var (min, max) = new View(default, -shot.Sun, right, 1).Extent(casters.SelectMany(solid => solid.Corners()).Append(default));
+        var casters = solids.FindAll(solid => solid.Surface.IsCrisp && solid.Corners().Any(corner => corner.Y > FloorHeight));
+        var right = Vector3.Normalize(Vector3.Cross(shot.Sun, Vector3.UnitZ));
+        var (min, max) = new View(default, -shot.Sun, right, 1)
+            .Extent(casters.SelectMany(solid => solid.Corners()).Append(default));
         var size = max - min;
         float scale = Math.Min(samplesPerUnit, LargestMap / Math.Max(size.X, size.Y));
         view = new View(default, -shot.Sun, right, scale);

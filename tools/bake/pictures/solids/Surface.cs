@@ -7,10 +7,15 @@ public enum Pattern { None, Brick, Planks, Boards, Ribs, Tiles, Camo, Spots, Lea
 [Flags]
 public enum Finish { Glow = 1, Shine = 2, Soft = 4 }
 
-/// <summary>A solid's colour, its markings in a second colour, and bumps. Both are about <paramref name="Grain"/> across.</summary>
+/// <summary>
+/// A solid's colour, its markings in a second colour, and bumps. Both are about <paramref name="Grain"/> across.
+/// </summary>
 public readonly record struct Surface(Vector4 Color, Vector4 Mark, Pattern Pattern, float Grain, float Rough, Finish Finish)
 {
     const float Joint = 0.16f;
+
+    /// <summary>Whether it is outlined and casts a shadow.</summary>
+    public bool IsCrisp => (Finish & (Finish.Glow | Finish.Soft)) == 0;
 
     public Vector4 ColorAt(Vector3 point, Vector3 normal)
     {

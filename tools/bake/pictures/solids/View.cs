@@ -59,7 +59,8 @@ public sealed class View
         Solids = new Solid?[width * height];
         Depths = new float[width * height];
         Array.Fill(Depths, float.MaxValue);
-        foreach (var solid in solids.OrderBy(solid => solid.Corners().Min(corner => Project(corner).Z))) Draw(solid, stopAtGround);
+        foreach (var solid in solids.OrderBy(solid => solid.Corners().Min(corner => Project(corner).Z)))
+            Draw(solid, stopAtGround);
     }
 
     void Draw(Solid solid, bool stopAtGround)
@@ -75,9 +76,10 @@ public sealed class View
             {
                 var (origin, direction) = Ray(x, y);
                 int index = y * Width + x;
-                float far = stopAtGround && direction.Y < 0 ? float.MinNative(Depths[index], -origin.Y / direction.Y) : Depths[index];
-                if (solid.Trace(Vector3.Transform(origin, toLocal), Vector3.TransformNormal(direction, toLocal), near, far) is { } depth)
-                    (Depths[index], Solids[index]) = (depth, solid);
+                float far = Depths[index];
+                if (stopAtGround && direction.Y < 0) far = float.MinNative(far, -origin.Y / direction.Y);
+                (origin, direction) = (Vector3.Transform(origin, toLocal), Vector3.TransformNormal(direction, toLocal));
+                if (solid.Trace(origin, direction, near, far) is { } depth) (Depths[index], Solids[index]) = (depth, solid);
             }
         }
     }
