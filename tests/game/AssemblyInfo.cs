@@ -1,0 +1,2 @@
+// The managers are static instances, so a process holds one game at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
