@@ -100,7 +100,7 @@ public sealed class Mine : Component
     {
         if (sliderRemove == null)
         {
-            sliderRemove = UIManager.instance.srcRemoveMine.Copy(UIManager.instance.fieldUIParent);
+            sliderRemove = UIManager.instance.srcRemoveMine.Copy(UIManager.instance.fieldUIParent).Require<Slider>();
             sliderRemove.Require<FollowPosition>().followObject = Node;
             sliderRemove.Node.LocalPosition = Vec3.Zero;
             sliderRemove.Node.LocalScale = Vec3.One;

@@ -3,6 +3,9 @@ namespace Trevost.Game;
 // Actions that move, place and turn units.
 public sealed partial class PlayEvent
 {
+    /// <summary>The ways of moving that take their goal from <see cref="objects"/>.</summary>
+    public const Option MoveToObject = Option.MovePointInfo | Option.MoveWayPoint | Option.MovePoint;
+
     /// <summary>Orders one unit off, in the way that the options describe.</summary>
     public void MoveTo(Character? unit, int index)
     {
@@ -66,7 +69,7 @@ public sealed partial class PlayEvent
 
     void OrderMove(Character unit, int index, ObjectBase.State moveState)
     {
-        if (!IsOption(Option.MovePointInfo | Option.MoveWayPoint | Option.MovePoint))
+        if (!IsOption(MoveToObject))
         {
             if (IsOption(Option.MoveToPlayer)) SendTo(unit, Game.GetCurrentPosition(), moveState);
             return;

@@ -41,7 +41,7 @@ public sealed partial class PlayEvent
     IEnumerable<Node?> NodesToSwitch() => targetType switch
     {
         TargetType.CurrentSquad or TargetType.AllPlayer => SquadsOnField().Select(unit => unit.Node),
-        TargetType.TargetObject => [targetObject],
+        TargetType.TargetObject => new[] { targetObject },
         _ => objects,
     };
 
@@ -117,7 +117,7 @@ public sealed partial class PlayEvent
 
     void ShowBubble()
     {
-        SkillMessage bubble = ResourceManager.instance.pfSpeechBubble.Copy();
+        SkillMessage bubble = ResourceManager.instance.pfSpeechBubble.Copy().Require<SkillMessage>();
         bubble.OnSkillMessageSimple(Game.currentPlayer, strValue, 0f, fValue);
         bubble.Node.LocalPosition = v3Value;
     }

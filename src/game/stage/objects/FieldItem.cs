@@ -50,7 +50,14 @@ public sealed class FieldItem : Component
 
         moveAerial.SetData(DropArcRow);
         moveAerial.SetAerial(dir, GameOption.instance.itemDropScale * scale);
+        moveAerial.SetCallback(EndAerial);
     }
+
+    /// <summary>A hook for the pickup's animation; a pickup needs no setting up.</summary>
+    public void Create() { }
+
+    /// <summary>The hop's callback: a pickup simply lies where it lands.</summary>
+    public void EndAerial(MoveAerial.Event happened) { }
 
     /// <summary>Takes the pickup off the stage and gives it to the pool.</summary>
     public void ClearItem()

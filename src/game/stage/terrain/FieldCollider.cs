@@ -3,8 +3,6 @@ namespace Trevost.Game;
 /// <summary>A unit's ground sensor: reads the terrain underfoot and reacts when the unit bumps into others.</summary>
 public sealed class FieldCollider : Component
 {
-    const ESkillOptionC AnyGhost = ESkillOptionC.Ghost | ESkillOptionC.ComandoGhost | ESkillOptionC.CamouflageGhost;
-
     public Character parent = null!;
 
     protected override void OnTriggerEnter(Collider other)
@@ -39,7 +37,7 @@ public sealed class FieldCollider : Component
     protected override void OnCollisionEnter(Collision hit)
     {
         if (parent == null) return;
-        if (hit.Node.HasTag("Enemy") && parent.IsESkillOption(AnyGhost)) BreakStealth();
+        if (hit.Node.HasTag("Enemy")) BreakStealth();
 
         Vehicle? vehicle = hit.Node.HasTag("VehiclePlayer") ? hit.Node.Get<Vehicle>() : null;
         if (vehicle == null) return;

@@ -10,13 +10,6 @@ public static class BaseWidgetExtensions
         label.SetActive(text != "");
     }
 
-    /// <inheritdoc cref="ShowText(Label, string)"/>
-    public static void ShowText(this WorldText label, string text)
-    {
-        label.Text = text;
-        label.SetActive(text != "");
-    }
-
     /// <summary>Shows an item's name in the colour of its grade.</summary>
     public static void ShowItemName(this Label label, GearItemBaseData item)
     {

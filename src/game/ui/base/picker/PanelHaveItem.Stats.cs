@@ -23,8 +23,8 @@ public sealed partial class PanelHaveItem
         int[] stats = [(int)data.movespeed, (int)data.reload, data.agility, (int)data.aim, data.stamina, data.silence];
         for (int i = 0; i < stats.Length; i++) SetStatText(stats[i], textStatTitle[i], textStatValue[i]);
 
-        textStatTitle[WeaponLine1].ShowText(Ui.panelShop.GetWeaponText1(data));
-        textStatTitle[WeaponLine2].ShowText(Ui.panelShop.GetWeaponText2(data));
+        textStatTitle[WeaponLine1].ShowText(PanelShop.GetWeaponText1(data));
+        textStatTitle[WeaponLine2].ShowText(PanelShop.GetWeaponText2(data));
         textStatTitle[HpLine].ShowHpBonus(data.hp);
     }
 

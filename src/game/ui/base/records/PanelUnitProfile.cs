@@ -70,7 +70,7 @@ public sealed class PanelUnitProfile : GameWidget
 
     void ShowOwnSkill(SkillName skill)
     {
-        bool hasSkill = skill != SkillName.None;
+        bool hasSkill = skill != SkillName.Unknown;
         textSkillLeft.Text = "SKILL : " + (hasSkill ? KTGlobal.GetSkillNameString(skill).ToUpperInvariant() : "-");
         textSkillRight.Text = hasSkill ? Tables.GetSkillDefineData(skill)?.desc.Localized() ?? "" : "";
     }
@@ -101,7 +101,7 @@ public sealed class PanelUnitProfile : GameWidget
     void MarkOverlap(int line)
     {
         SkillInfo skill = listSkillInfo[line];
-        if (skill.skillName == SkillName.None) return;
+        if (skill.skillName == SkillName.Unknown) return;
 
         for (int later = line + 1; later < listSkillInfo.Count; later++)
         {
@@ -120,7 +120,8 @@ public sealed class PanelUnitProfile : GameWidget
 
         Gun gun = player.NowWeapon()!;
         float damage = weapon.damage * (1f + player.GetBuff(BuffType.DAMAGE) + player.GetBuff(BuffType.BULLET_DAMAGE));
-        float range = gun.AttackRange * RangeScale * (1f + player.GetBuff(BuffType.RANGE)) + player.GetBuff(BuffType.GUN_RANGE);
-        textAttack.Text = $"ATTACK : DMG {damage:F0}, RANGE {range:F0}, FIRE {weapon.shootInterval:F1}sec, MAG {gun.magazineCountMax}";
+        float range = gun.AttackRange() * RangeScale * (1f + player.GetBuff(BuffType.RANGE)) + player.GetBuff(BuffType.GUN_RANGE);
+        textAttack.Text = $"ATTACK : DMG {damage:F0}, RANGE {range:F0}, "
+            + $"FIRE {weapon.shootInterval:F1}sec, MAG {gun.magazineCountMax}";
     }
 }

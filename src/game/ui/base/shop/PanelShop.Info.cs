@@ -33,11 +33,11 @@ public sealed partial class PanelShop
         if (skillInfo != null && textSkill.ActiveSelf) UIManager.Message.OnMessage("", Tables.GetSkillInfoStringK(skillInfo));
     }
 
-    public string GetStringStatInfoLeft(float speed, float reload, int agility) => StatColumn(speed, reload, agility);
+    public static string GetStringStatInfoLeft(float speed, float reload, int agility) => StatColumn(speed, reload, agility);
 
-    public string GetStringStatInfoRight(float aim, int stamina, int silence) => StatColumn(aim, stamina, silence);
+    public static string GetStringStatInfoRight(float aim, int stamina, int silence) => StatColumn(aim, stamina, silence);
 
-    public string GetWeaponText1(GearItemBaseData data)
+    public static string GetWeaponText1(GearItemBaseData data)
     {
         int range = (int)(data.fireRange * RangeScale + 0.5f);
         return data switch
@@ -49,7 +49,7 @@ public sealed partial class PanelShop
         };
     }
 
-    public string GetWeaponText2(GearItemBaseData? data) => data switch
+    public static string GetWeaponText2(GearItemBaseData? data) => data switch
     {
         WeaponData weapon => $"FIRE : {weapon.shootInterval:0.#}<size=8>SEC</size> , MAGAZINE : {weapon.magazine} ",
         GunAccData { magazine: > 0 } accessory => $"MAGAZINE : {accessory.magazine} ",
@@ -57,12 +57,12 @@ public sealed partial class PanelShop
     };
 
     /// <summary>The specialties, or for an accessory the guns, that can use an item; the count grows by the lines.</summary>
-    public string GetAvailableText(GearItemBaseData data, ref int cnt) =>
+    public static string GetAvailableText(GearItemBaseData data, ref int cnt) =>
         data is GunAccData accessory
             ? GetAvailableGunText(accessory, ref cnt)
             : GetAvailableMosText(data.GetEquipEnableType(), ref cnt);
 
-    public string GetAvailableGunText(GunAccData data, ref int cnt)
+    public static string GetAvailableGunText(GunAccData data, ref int cnt)
     {
         if (data.listUniqueEquip is { Count: > 0 } guns)
             return Lines(guns.Select(Tables.GetWeaponDataByID).OfType<WeaponData>().Select(gun => gun.name), ref cnt);
@@ -71,7 +71,7 @@ public sealed partial class PanelShop
         return Lines(GunKinds.Where(kind => data.weaponEnableType.Has(kind.bit)).Select(kind => kind.name), ref cnt);
     }
 
-    public string GetAvailableMosText(EMosType eMosType, ref int cnt)
+    public static string GetAvailableMosText(EMosType eMosType, ref int cnt)
     {
         MosType[] users = [.. Specialties.Where(mos => eMosType.Has(KTGlobal.GetMosToEMos(mos)))];
         return users.Length == Specialties.Length ? ForAll : Lines(users.Select(mos => mos.MemberName()), ref cnt);

@@ -111,8 +111,8 @@ public sealed partial class PanelShop : GameWidget
     public void CloseShop()
     {
         Close();
+        Ui.SetTopMoneyPosition(MoneyBarInLobby);
         if (openType == OpenType.Gear) Ui.panelGear.UpdateItems();
-        else Ui.SetTopMoneyPosition(MoneyBarInLobby);
     }
 
     static void RewindRow(UiRect row) => row.AnchoredPosition = row.AnchoredPosition with { X = 0f };
