@@ -39,7 +39,8 @@ public sealed partial class Stage
 
         foreach (Stage child in childStage.Present())
         {
-            if (!child.IsOption(Option.Child) || child.ID != ID) yield return $"{child.Name}: give it the option Child and ID {ID}";
+            if (!child.IsOption(Option.Child) || child.ID != ID)
+                yield return $"{child.Name}: give it the option Child and ID {ID}";
             if (mainMap != null && child.Node.IsUnder(mainMap)) yield return $"{child.Name}: move it out of mainMap";
             if (stageObjectives.Except(child.stageObjectives).Any())
                 yield return $"{child.Name}: list the parent's objectives in its stageObjectives too";
@@ -120,7 +121,8 @@ public sealed partial class Stage
     static List<PlayEvent> Chain(PlayEvent first)
     {
         List<PlayEvent> chain = [first];
-        for (int i = 0; i < chain.Count; i++) chain.AddRange(chain[i].childEvent.Union(chain[i].endEvent).Except(chain).Present());
+        for (int i = 0; i < chain.Count; i++)
+            chain.AddRange(chain[i].childEvent.Union(chain[i].endEvent).Except(chain).Present());
         return chain;
     }
 

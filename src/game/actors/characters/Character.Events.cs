@@ -25,19 +25,7 @@ public abstract partial class Character
     }
 
     /// <summary>Runs this unit's events of a run type. True when any ran.</summary>
-    public bool CheckPlayEvent(PlayEvent.RunType runType, Node? obj)
-    {
-        bool hasRun = false;
-        foreach (var playEvent in playEvents)
-        {
-            if (playEvent == null || !playEvent.IsRunnable(runType, obj)) continue;
-            if (obj != null && !playEvent.CheckTargetType(obj)) continue;
-
-            playEvent.Run();
-            hasRun = true;
-        }
-        return hasRun;
-    }
+    public bool CheckPlayEvent(PlayEvent.RunType runType, Node? obj) => PlayEvent.Dispatch(playEvents, runType, obj);
 
     /// <summary>Runs the events that were waiting for a list of units to die, if this one was the last.</summary>
     public void CheckEventTargetList()

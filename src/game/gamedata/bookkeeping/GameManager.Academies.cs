@@ -150,7 +150,7 @@ public sealed partial class GameManager
         NoticeArmyBase();
         CheckNoticeUnitOpen(first);
         CheckNoticeShop(type, 1);
-        uiManager.panelArmyBase.OpenNewAcademy(type);
+        uiManager.panelArmyBase.OpenNewAcademy((int)type);
         UpdateSkillValue(first);
     }
 

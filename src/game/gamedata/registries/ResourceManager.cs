@@ -18,6 +18,8 @@ public sealed class ResourceManager : Component
     public Sprite spMarkEnemyDefault = null!;
     public Sprite spMarkVehicleEnemy = null!;
     public Sprite spMarkVehicleWait = null!;
+    public Sprite spMarkItemHP = null!;
+    public Sprite spMarkItemBullet = null!;
     public Sprite spEacapePoint = null!;
     public Sprite spTargetPoint = null!;
     public Sprite spRescuePoint = null!;

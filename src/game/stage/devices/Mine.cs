@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-/// <summary>A land mine: hidden until found, and removable by sappers. The projectile on the same node is what goes off.</summary>
+/// <summary>A land mine: hidden until found, and removable by sappers. The projectile on its node goes off.</summary>
 public sealed class Mine : Component
 {
     public enum State { Normal, Hide, Removing, Die }

@@ -93,7 +93,8 @@ public sealed class NpcLight : Component
     {
         foreach (NpcLight bird in GameManager.instance.currentStage.listNpcLight.Present())
         {
-            if (bird.IsState(State.Idle) && Vec3.Distance(bird.Position, Position) < bird.Sight) bird.GoState(State.FlyCurrentDir);
+            if (bird.IsState(State.Idle) && Vec3.Distance(bird.Position, Position) < bird.Sight)
+                bird.GoState(State.FlyCurrentDir);
         }
     }
 

@@ -38,10 +38,10 @@ public sealed partial class PlayEvent
         if (player != null) Game.gameCamera.SetPositionObject(FollowAnchor, player.Node);
     }
 
-    IEnumerable<Node?> NodesToSwitch() => targetType switch
+    IEnumerable<Node> NodesToSwitch() => targetType switch
     {
         TargetType.CurrentSquad or TargetType.AllPlayer => SquadsOnField().Select(unit => unit.Node),
-        TargetType.TargetObject => new[] { targetObject },
+        TargetType.TargetObject => targetObject != null ? [targetObject] : [],
         _ => objects,
     };
 

@@ -67,7 +67,8 @@ public sealed class StageSurvival : Component
         int[] unitIds = [.. levelData.listUnits.SelectMany(unit => Enumerable.Repeat(unit.id, unit.count))];
         enemyCount = unitIds.Length;
         enemySpawns.InitSpawnInfo(enemyCount);
-        for (int i = 0; i < enemyCount; i++) enemySpawns.SetSpawnInfo(i, CharacterManager.instance.GetCharacterPrefab(unitIds[i]));
+        for (int i = 0; i < enemyCount; i++)
+            enemySpawns.SetSpawnInfo(i, CharacterManager.instance.GetCharacterPrefab(unitIds[i]));
         enemySpawns.RunSurvival(enemyCount);
 
         SoundManager.instance.MusicPlayDefault(levelData.bgm, true);

@@ -37,7 +37,7 @@ public sealed class FieldCollider : Component
     protected override void OnCollisionEnter(Collision hit)
     {
         if (parent == null) return;
-        if (hit.Node.HasTag("Enemy")) BreakStealth();
+        if (hit.Node.HasTag("Enemy")) parent.BreakCover();
 
         Vehicle? vehicle = hit.Node.HasTag("VehiclePlayer") ? hit.Node.Get<Vehicle>() : null;
         if (vehicle == null) return;
@@ -55,20 +55,14 @@ public sealed class FieldCollider : Component
         if (vehicle != null && vehicle == game.waitVehicle) UIManager.instance.ClearVehicleCheckUI();
     }
 
+    bool WalksOnWater => parent.IsESkillOption(ESkillOptionC.WalkOnWater);
+
     bool SinksInto(FieldType terrain) => terrain switch
     {
-        FieldType.WaterShallow => parent.IsEStateType(EStateType.SwimShallow) && !parent.IsESkillOption(ESkillOptionC.WalkOnWater),
-        FieldType.WaterDeep => parent.IsEStateType(EStateType.SwimDeep) && !parent.IsESkillOption(ESkillOptionC.WalkOnWater),
+        FieldType.WaterShallow => parent.IsEStateType(EStateType.SwimShallow) && !WalksOnWater,
+        FieldType.WaterDeep => parent.IsEStateType(EStateType.SwimDeep) && !WalksOnWater,
         _ => terrain == FieldType.Swamp,
     };
-
-    void BreakStealth()
-    {
-        if (parent.IsMosType(MosType.SPECIALIST) && parent.IsESkillOption(ESkillOptionC.Ghost))
-            (parent.mosBase as Specialist)!.EndGhostAllMember();
-        if (parent.IsESkillOption(ESkillOptionC.ComandoGhost)) parent.RemoveESkillOption(ESkillOptionC.ComandoGhost);
-        if (parent.IsESkillOption(ESkillOptionC.CamouflageGhost)) parent.RemoveESkillOption(ESkillOptionC.CamouflageGhost);
-    }
 
     void HitchRide(Vehicle vehicle)
     {

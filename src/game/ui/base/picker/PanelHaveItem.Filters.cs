@@ -35,7 +35,10 @@ public sealed partial class PanelHaveItem
         else if (panelGear.selectItemType == ItemType.Gun)
         {
             foreach (UIShopItemEquip card in listGun)
-                card.SetActive(IsOfType(card, selectFilter) && !card.IsAllWorn && (TakesAnyGun || Suits(card.equipData!, soldier)));
+            {
+                bool isFree = IsOfType(card, selectFilter) && !card.IsAllWorn;
+                card.SetActive(isFree && (TakesAnyGun || Suits(card.equipData!, soldier)));
+            }
         }
     }
 

@@ -32,7 +32,10 @@ public sealed class PanelUnitProfile : GameWidget
         SetActive(true);
         panelUnitRecord.SetActive(false);
 
-        player.ResetPreview();
+        // During a mission the stand-in collects skills as a real soldier does, and would keep everyone's.
+        player.listSkillInfo.Clear();
+        player.ResetBuff();
+        player.ResetSkillOption();
         player.SetData(info, false);
         player.InitStatUIResult();
 

@@ -60,11 +60,13 @@ public sealed partial class PanelLobby : GameWidget
         else panelRecruit.Open();
     }
 
-    public void OnVolunteerByAD() => UIManager.Message.OnMessageQuestion("", UiText(BaseTexts.AskVolunteerVideo), OnRunVolunteerAD);
+    public void OnVolunteerByAD() =>
+        UIManager.Message.OnMessageQuestion("", UiText(BaseTexts.AskVolunteerVideo), OnRunVolunteerAD);
 
     public void OnRunVolunteerAD() => AdNetworkHelper.instance.ShowRewardedAd(AdRunType.Recruit);
 
-    public void OnGetGift() => OfferGift(UiText(BaseTexts.UpdateGift), $"TP {GiftTP}, Gem {GiftGems}, Gold {GiftGold}", ResultGift);
+    public void OnGetGift() =>
+        OfferGift(UiText(BaseTexts.UpdateGift), $"TP {GiftTP}, Gem {GiftGems}, Gold {GiftGold}", ResultGift);
 
     public void OnGetDailyGift() => OfferGift("Daily Gift", $"Gem {DailyGiftGems}, Gold {DailyGiftGold}", ResultDailyGift);
 

@@ -13,10 +13,10 @@ public sealed partial class PanelBooty
         textName.Text = item.name;
         textStatHP.Color = item.hp > 0 ? Color.Green : Color.Red;
         ShowUnlessEmpty(textStatHP, item.hp == 0 ? "" : $"HP {item.hp:+0;-0}");
-        textStatLeft.Text = Ui.panelShop.GetStringStatInfoLeft(item.movespeed, item.reload, item.agility);
-        textStatRight.Text = Ui.panelShop.GetStringStatInfoRight(item.aim, item.stamina, item.silence);
-        ShowUnlessEmpty(textStatWeapon1, Ui.panelShop.GetWeaponText1(item));
-        ShowUnlessEmpty(textStatWeapon2, Ui.panelShop.GetWeaponText2(item));
+        textStatLeft.Text = PanelShop.GetStringStatInfoLeft(item.movespeed, item.reload, item.agility);
+        textStatRight.Text = PanelShop.GetStringStatInfoRight(item.aim, item.stamina, item.silence);
+        ShowUnlessEmpty(textStatWeapon1, PanelShop.GetWeaponText1(item));
+        ShowUnlessEmpty(textStatWeapon2, PanelShop.GetWeaponText2(item));
         ShowUnlessEmpty(textSkill, item.skillInfo != null ? Tables.GetSkillInfoString(item.skillInfo) : "");
     }
 
