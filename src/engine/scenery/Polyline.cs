@@ -5,6 +5,9 @@ public sealed class Polyline(Vec2[] points, bool closed)
 {
     const float LongestMitre = 2;
 
+    /// <summary>A curve strays at most about this far from the straight line between two of its points.</summary>
+    const float WidestSwing = 0.5f;
+
     public Vec2[] Points => points;
     public bool Closed => closed;
     public int EdgeCount => closed ? points.Length : points.Length - 1;
@@ -110,11 +113,13 @@ public sealed class Polyline(Vec2[] points, bool closed)
 
     float Side(int from, int to, int point) => Vec2.Cross(points[to] - points[from], points[point] - points[from]);
 
-    /// <summary>Kept short beside a short edge, so that the curve does not swing wide of its points.</summary>
+    /// <summary>Kept short by a short edge and at a sharp turn, so that the curve does not swing wide.</summary>
     Vec2 Handle(int index, float edgeLength)
     {
         Vec2 before = this[index] - this[index - 1], after = this[index + 1] - this[index];
         float shorter = Math.Min(before.Length, after.Length);
-        return (before.Normalized + after.Normalized).Normalized * (Math.Min(edgeLength, 2 * shorter) * 0.37f);
+        float length = Math.Min(edgeLength, 2 * shorter) * 0.37f;
+        float sharpness = MathF.Sin(Vec2.Angle(before, after) / 2 * Maths.DegToRad);
+        return (before.Normalized + after.Normalized).Normalized * Math.Min(length, WidestSwing / (sharpness + Maths.Tiny));
     }
 }

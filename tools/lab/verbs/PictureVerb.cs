@@ -44,7 +44,7 @@ sealed class PictureVerb : Command
     };
 
     /// <summary>Brings a copy into an empty scene, on a canvas if it is a widget.</summary>
-    static void Stage(string name, bool bare)
+    public static void Stage(string name, bool bare)
     {
         var template = Assets.Template(name) ?? Assets.Template($"templates/{name}") ?? Assets.Template($"scenes/{name}")
             ?? throw new DriverException($"There is no scene or definition '{name}'.");
