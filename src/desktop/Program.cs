@@ -1,5 +1,5 @@
 using System.CommandLine;
-using System.Reflection;
+using Trevost.Game;
 
 namespace Trevost.Desktop;
 
@@ -36,7 +36,7 @@ static class Program
             ContentPaths.Authored = settings.Get("content.folder", ContentPaths.Authored);
             Host.Start(new HostOptions
             {
-                Assemblies = [Assembly.Load("Trevost.Game")],
+                Assemblies = [typeof(GameManager).Assembly],
                 DataFolder = folder,
                 Settings = settings,
                 Clock = TimeProvider.System,
@@ -47,8 +47,9 @@ static class Program
 
             // Both throw now, while there is still a console to say why.
             Fonts.Require();
-            Prefs.Has("");
+            Prefs.Verify();
 
+            using var reminders = DesktopServices.Provide().ShowOnDesktop();
             SpriteCatalog.Preload();
             World.LoadScene(settings.Get("start.scene", "start"));
             TrevostWindow.Show();

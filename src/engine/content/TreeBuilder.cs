@@ -22,8 +22,8 @@ sealed class TreeBuilder
     {
         foreach (var (component, members) in unset)
         {
-            new ValueReader(component.Node, index).SetMembers(component, members);
             Wire(component, members);
+            new ValueReader(component.Node, index).SetMembers(component, members);
         }
         foreach (var (node, offset) in steps)
         {
@@ -112,9 +112,10 @@ sealed class TreeBuilder
         {
             if (!member.IsField || written[member.Name] is not null) continue;
 
+            string name = char.ToLowerInvariant(member.Name[0]) + member.Name[1..];
             if (ValueReader.ElementOf(member.Type) is { } element && element.IsSubclassOf(typeof(SceneObject)))
             {
-                var group = index.Below(component.Node, member.Name, repeated: true).Select(node => NodeIndex.View(node, element)).ToList();
+                var group = index.Below(component.Node, name, repeated: true).Select(node => NodeIndex.View(node, element)).ToList();
                 if (group.Count > 0 && !group.Contains(null)) member.Set(component, ValueReader.Collection(member.Type, group));
             }
             else if (member.Type.IsSubclassOf(typeof(SceneObject))

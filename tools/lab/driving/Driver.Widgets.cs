@@ -1,7 +1,7 @@
 namespace Trevost.Lab;
 
 // Nodes are named by a path whose steps may skip levels: "shop/buy" is a "buy" anywhere under a "shop".
-public sealed partial class Driver
+public partial class Driver
 {
     /// <summary>The nodes that a path fits, in tree order.</summary>
     public IEnumerable<Node> FindAll(string path)

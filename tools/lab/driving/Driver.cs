@@ -1,9 +1,9 @@
-using System.Reflection;
+using Trevost.Desktop;
 
 namespace Trevost.Lab;
 
 /// <summary>Runs the game with no window, on a seed and a simulated clock. One at a time in a process.</summary>
-public sealed partial class Driver : IDisposable
+public partial class Driver : IDisposable
 {
     const int Width = 1280, Height = 720;
 
@@ -16,16 +16,18 @@ public sealed partial class Driver : IDisposable
         options ??= new HostOptions();
         if (options.DataFolder == "") scratch = Directory.CreateTempSubdirectory("trevost-");
         if (scratch != null) options = options with { DataFolder = scratch.FullName };
-        if (options.Assemblies.Length == 0) options = options with { Assemblies = GameAssemblies() };
+        if (options.Assemblies.Length == 0) options = options with { Assemblies = [typeof(GameManager).Assembly] };
 
         Options = options;
         Log.Written += Collect;
         Host.Start(options);
+        Reminders = DesktopServices.Provide();
         Screen.Resize(Width, Height);
         Label.Korean = false;
     }
 
     public HostOptions Options { get; }
+    public Reminders Reminders { get; }
 
     /// <summary>Every error logged so far; a sound run has none.</summary>
     public List<string> Errors { get; } = [];
@@ -73,9 +75,6 @@ public sealed partial class Driver : IDisposable
         Log.Written -= Collect;
         scratch?.Delete(recursive: true);
     }
-
-    static Assembly[] GameAssemblies() =>
-        File.Exists(Path.Combine(AppContext.BaseDirectory, "Trevost.Game.dll")) ? [Assembly.Load("Trevost.Game")] : [];
 
     void Collect(LogLevel level, string line)
     {

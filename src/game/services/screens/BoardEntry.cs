@@ -1,0 +1,4 @@
+namespace Trevost.Game;
+
+/// <summary>One player's best score on a leaderboard.</summary>
+public sealed record BoardEntry(string Name, long Score);

@@ -1,0 +1,41 @@
+using System.CommandLine;
+
+namespace Trevost.Lab;
+
+sealed class ShotsVerb : Command
+{
+    readonly Argument<string> folder = new("DIR") { Description = "Where the pictures go" };
+    readonly Option<string> only = new("--tour") { Description = "Only the tours whose names begin so", DefaultValueFactory = _ => "" };
+    readonly Option<int> height = new("--height") { Description = "The pictures' height in pixels", DefaultValueFactory = _ => 720 };
+
+    public ShotsVerb() : base("shots", "Takes a picture of every screen in both languages; reports clipped text and missing glyphs")
+    {
+        Add(folder);
+        Add(only);
+        Add(height);
+        SetAction(given => Run(given.GetValue(folder)!, given.GetValue(only)!, given.GetValue(height)));
+    }
+
+    static int Run(string folder, string only, int height)
+    {
+        Directory.CreateDirectory(folder);
+        var problems = new List<string>();
+        int pictures = 0;
+        foreach (var tour in Tour.All().Where(tour => tour.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase)))
+        {
+            foreach (var (language, code) in new[] { (Language.English, "en"), (Language.Korean, "ko") })
+            {
+                problems.AddRange(tour.Take(language, (game, screen) =>
+                {
+                    game.Screenshot(Path.Combine(folder, $"{screen}.{code}.png"), height * 16 / 9, height);
+                    pictures++;
+                }));
+            }
+        }
+
+        problems = [.. problems.Distinct()];
+        problems.ForEach(Console.WriteLine);
+        Console.WriteLine($"{pictures} pictures, {problems.Count} problems");
+        return problems.Count == 0 ? 0 : 1;
+    }
+}
