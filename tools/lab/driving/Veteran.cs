@@ -23,7 +23,7 @@ public static class Veteran
         Game.UpdateSkillValueAll();
         CharacterManager.instance.UpdateMosAvailable();
 
-        for (int i = 0; i < 13; i++) Game.SetCharacterDefaultLevel(Enlist((MosType)(1 + i % 6)), (cleared + 5 * i) % (cleared / 2 + 2));
+        for (int i = 0; i < 13; i++) Promote(Enlist((MosType)(1 + i % 6)), (cleared + 5 * i) % (cleared / 2 + 2));
         for (int i = 0; i < 5; i++) Game.SetPlayerHospital(profile.listSquadderInfo[^1], default);
         for (int i = 0; i < 3; i++) Game.SetPlayerDieFinal(profile.listHospitalUnit[0]);
         profile.selectUnit = [.. profile.listSquadderInfo.Take(6).Select(soldier => soldier.uniqueID)];
@@ -40,6 +40,8 @@ public static class Veteran
         CharacterManager.instance.AddUnit(soldier);
         return soldier;
     }
+
+    static void Promote(SquadderInfo soldier, int rank) => CharacterManager.instance.SetCharacterDefaultLevel(soldier, rank);
 
     static IEnumerable<GearItemBaseData> EveryOther(IEnumerable<GearItemBaseData> gear) =>
         gear.Where(item => item.grade != GearItemGrade.Base).Where((_, index) => index % 2 == 0);
