@@ -17,6 +17,10 @@ public sealed partial class Stage : Component
         SurvivalMode = 8,
     }
 
+    /// <summary>Ground kept out of view, so that a shaking camera does not show its end.</summary>
+    const float ShakeMargin = 0.08f;
+    const float EdgeMargin = 0.15f;
+
     /// <summary>The stage's row of the mission table; a child stage repeats its parent's.</summary>
     public int ID;
     public ClearType clearType;
@@ -84,6 +88,23 @@ public sealed partial class Stage : Component
     /// <summary>Lets a stage bring its own container in place of the one the controller makes.</summary>
     [Authored]
     public StageContainer? OwnContainer { get => stageContainer; set => stageContainer = value!; }
+
+    /// <summary>Sets both pairs of corners from the size of the ground, in units, round the stage's own position.</summary>
+    [Authored(Copied = false)]
+    public Vec2 Size
+    {
+        set
+        {
+            (showMapStart, showMapEnd) = Corners(ShakeMargin);
+            (mapLimitStart, mapLimitEnd) = Corners(EdgeMargin);
+
+            (Vec2, Vec2) Corners(float margin)
+            {
+                Rect area = Rect.FromCenter(Position, value).Grown(-margin);
+                return (area.Min / tileSize, area.Max / tileSize);
+            }
+        }
+    }
 
     public bool IsCreated => isCreated;
     public StageObjective? SurviveObjective { get => surviveObjective; set => surviveObjective = value; }
