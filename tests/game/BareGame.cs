@@ -30,7 +30,11 @@ public abstract class BareGame : IDisposable
 
     /// <summary>The texts of the information boxes opened so far, oldest first.</summary>
     protected static List<string> Messages =>
-        [.. Screens.canvasMessage.Node.Children.Select(box => box.Get<PanelMessage>()).Where(box => box != null && box.Node != Screens.canvasMessage.srcMsgBoxOK).Select(box => box!.GetInChildren<Label>(true)!.Text)];
+    [
+        .. Screens.canvasMessage.GetAllInChildren<PanelMessage>(includeHidden: true)
+            .Where(box => box.ActiveSelf && box.textMsg != null)
+            .Select(box => box.textMsg!.Text),
+    ];
 
     public void Dispose()
     {
@@ -58,7 +62,8 @@ public abstract class BareGame : IDisposable
     protected static DataManager LoadWith(string table, string rows)
     {
         string text = "header\n" + rows;
-        return LoadWith(table, table.StartsWith("text/") ? Encoding.UTF8.GetBytes(text) : NrbfWriter.Write(Cipher.Current.Encrypt(text)));
+        return LoadWith(
+            table, table.StartsWith("text/") ? Encoding.UTF8.GetBytes(text) : NrbfWriter.Write(Cipher.Current.Encrypt(text)));
     }
 
     protected static DataManager LoadWith(string table, byte[]? bytes)
@@ -83,6 +88,7 @@ public abstract class BareGame : IDisposable
     void FillScreens()
     {
         var box = Screens.canvasMessage.srcMsgBoxOK;
+        box.SetActive(false);
         box.Add<PanelMessage>().textMsg = new Node("text", box).Add<Label>();
         Screens.panelArmyBase.arrAcademy = [.. Enumerable.Range(0, (int)AcademyType.Max).Select(_ => Scene.Make<UIAcademy>())];
     }

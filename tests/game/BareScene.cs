@@ -36,5 +36,6 @@ public sealed class BareScene
     }
 
     bool IsRequired(FieldInfo field) =>
-        !field.IsInitOnly && !field.IsDefined(typeof(RunTimeAttribute)) && nullability.Create(field).WriteState == NullabilityState.NotNull;
+        !field.IsInitOnly && !field.IsDefined(typeof(RunTimeAttribute))
+        && nullability.Create(field).WriteState == NullabilityState.NotNull;
 }

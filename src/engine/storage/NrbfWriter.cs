@@ -35,7 +35,18 @@ public sealed class NrbfWriter
 
     enum MemberKind : byte { Primitive = 0, String = 1, Object = 2 }
 
-    enum Primitive : byte { None = 0, Boolean = 1, Int16 = 7, Int32 = 8, Int64 = 9, Single = 11, DateTime = 13, UInt32 = 15, UInt64 = 16 }
+    enum Primitive : byte
+    {
+        None = 0,
+        Boolean = 1,
+        Int16 = 7,
+        Int32 = 8,
+        Int64 = 9,
+        Single = 11,
+        DateTime = 13,
+        UInt32 = 15,
+        UInt64 = 16,
+    }
 
     public static byte[] Write(object root)
     {
@@ -145,7 +156,9 @@ public sealed class NrbfWriter
     }
 
     static MemberKind KindOf(Type type) =>
-        PrimitiveOf(type) != Primitive.None ? MemberKind.Primitive : type == typeof(string) ? MemberKind.String : MemberKind.Object;
+        PrimitiveOf(type) != Primitive.None
+            ? MemberKind.Primitive
+            : type == typeof(string) ? MemberKind.String : MemberKind.Object;
 
     static Primitive PrimitiveOf(Type type) => Type.GetTypeCode(type) switch
     {

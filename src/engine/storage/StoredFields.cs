@@ -12,7 +12,9 @@ public static class StoredFields
 
     /// <summary>The type of the items of an array or a list; null for any other type.</summary>
     public static Type? ItemType(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
     /// <summary>Makes an array or a list, as the type says, of the items.</summary>
     public static object NewSequence(Type type, IReadOnlyList<object> items)

@@ -21,7 +21,8 @@ public sealed class BackupTests : BareGame
     public void NoDamageToAFileGetsPastTheReaderAsAnotherKindOfFailure()
     {
         byte[] whole = ProfileBackup.Write(SampleProfile.Create());
-        for (int length = 0; length < whole.Length; length += 7) Assert.Throws<InvalidDataException>(() => ProfileBackup.Read(whole[..length]));
+        for (int length = 0; length < whole.Length; length += 7)
+            Assert.Throws<InvalidDataException>(() => ProfileBackup.Read(whole[..length]));
 
         for (int position = 0; position < whole.Length; position++)
         {
@@ -83,7 +84,9 @@ public sealed class BackupTests : BareGame
         Assert.False(Game.GetSaveSlotInfo(slot));
         Assert.False(Game.LocalStoreSaveTextLoad(0));
 
-        Assert.Equal(["File Load Failed (GetSaveSlotInfo): " + slot.fileName, "File Load Failed (LocalStoreLoadText): " + slot.fileName], Warnings);
+        Assert.Equal(
+            ["File Load Failed (GetSaveSlotInfo): " + slot.fileName, "File Load Failed (LocalStoreLoadText): " + slot.fileName],
+            Warnings);
         Assert.True(Game.isUserSaveEnable && Prefs.Has(GameManager.ProfileKey));
         Assert.Equal(stored, File.ReadAllBytes(Prefs.FilePath));
     }

@@ -28,11 +28,14 @@ public sealed class BookkeepingTests : BareGame
         Game.UpdateTime();
         Game.RemoveUserSetting(FlagSetting.OnDailyGift);
         Assert.Equal((9, 8), (Game.DelRemainItemCount(GearItemGrade.Rare, 7), Game.DelRemainItemCount(GearItemGrade.Rare, 7)));
-        Assert.Equal((4, 0), (Game.DelRemainItemCount(GearItemGrade.Unique, 8), Game.DelRemainItemCount(GearItemGrade.Normal, 9)));
+        Assert.Equal(
+            (4, 0), (Game.DelRemainItemCount(GearItemGrade.Unique, 8), Game.DelRemainItemCount(GearItemGrade.Normal, 9)));
 
         Calendar.Skip(TimeSpan.FromHours(3) - TimeSpan.FromSeconds(1));
         Game.UpdateTime();
-        Assert.Equal((8, -1, false), (Game.GetItemRemainCount(7), Game.GetItemRemainCount(9), Game.IsUserSetting(FlagSetting.OnDailyGift)));
+        Assert.Equal(
+            (8, -1, false),
+            (Game.GetItemRemainCount(7), Game.GetItemRemainCount(9), Game.IsUserSetting(FlagSetting.OnDailyGift)));
 
         Run(2f);
         Assert.Equal((-1, true), (Game.GetItemRemainCount(7), Game.IsUserSetting(FlagSetting.OnDailyGift)));
@@ -53,7 +56,8 @@ public sealed class BookkeepingTests : BareGame
         Assert.True(Options.GetAcademySkillValue(AcademySkillName.WaitingUnit) > bunks);
         Assert.Equal(Options.GetAcademySkillValue(AcademySkillName.HP), soldier.hp);
 
-        var unlocked = Tables.dicWeaponData.Values.Where(gun => gun is { requireAcademy: AcademyType.Barrack, requireAcademyLevel: 2 });
+        var unlocked =
+            Tables.dicWeaponData.Values.Where(gun => gun is { requireAcademy: AcademyType.Barrack, requireAcademyLevel: 2 });
         Assert.Equal(unlocked.Select(gun => gun.ID), Profile.listNewWeapon);
         Assert.NotEqual(0, Profile.noticeInfo & 1 << (int)NoticeLobbyType.Shop);
     }
@@ -95,7 +99,8 @@ public sealed class BookkeepingTests : BareGame
 
         Game.SetPlayerHospital(soldier, DieType.Mine);
         Game.CheckHospitalUnit();
-        Assert.Equal((0, 0, 0, 0), (Profile.listSquadderInfo.Count, Profile.selectUnit.Count, Profile.listHaveEquip.Count, soldier.gunID));
+        Assert.Equal(
+            (0, 0, 0, 0), (Profile.listSquadderInfo.Count, Profile.selectUnit.Count, Profile.listHaveEquip.Count, soldier.gunID));
         Assert.Equal((1, 0), (Profile.listHaveGun[0].count, Profile.listHaveGun[0].equipCount));
 
         Run(59f);
@@ -114,7 +119,8 @@ public sealed class BookkeepingTests : BareGame
 
         Assert.StartsWith($"{pools.Pools[2][3]} {pools.GetBrotherB(1)} ", waiting);
         Assert.EndsWith(pools.GetWait(0), waiting);
-        Assert.EndsWith(pools.GetDieBullet(1), Game.GetLifeString(new SquadderDieInfo { dieType = DieType.Silencer, dieIndex = 1 }));
+        Assert.EndsWith(
+            pools.GetDieBullet(1), Game.GetLifeString(new SquadderDieInfo { dieType = DieType.Silencer, dieIndex = 1 }));
         Assert.EndsWith(" Unknown", Game.GetLifeString(new SquadderDieInfo { dieType = DieType.Knife }));
     }
 

@@ -10,12 +10,15 @@ public sealed class GameOptionTests : BareGame
     {
         Profile.controlSetting = digits;
         Options.SetControlSetting(0);
-        Assert.Equal((aim, sensitivity, returnDelay), (Options.aimControlType, Options.aimControlSensitive, Options.searchCameraReturnDelay));
+        Assert.Equal(
+            (aim, sensitivity, returnDelay),
+            (Options.aimControlType, Options.aimControlSensitive, Options.searchCameraReturnDelay));
     }
 
     [Fact]
     public void StarsAreOneDigitForEachDifficulty() => Assert.Equal(
-        [3, 0, 2], Enum.GetValues<DifficultyLevel>().Select(level => Options.GetSelectDifficultyStar(level, new() { starNormal = 203 })));
+        [3, 0, 2],
+        Enum.GetValues<DifficultyLevel>().Select(level => Options.GetSelectDifficultyStar(level, new() { starNormal = 203 })));
 
     [Fact]
     public void TestOptionsCountOnlyInTestMode()

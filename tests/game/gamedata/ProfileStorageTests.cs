@@ -5,7 +5,9 @@ public sealed class ProfileStorageTests : BareGame
     [Fact]
     public void AFirstRunMakesAPlayableProfileAndSavesIt()
     {
-        Assert.Equal((10000, 100, 100, 450, 1u, App.Version), (Profile.gold, Profile.gem, Profile.tp, Profile.friendship, Profile.unitID, Profile.version));
+        Assert.Equal(
+            (10000, 100, 100, 450, 1u, App.Version),
+            (Profile.gold, Profile.gem, Profile.tp, Profile.friendship, Profile.unitID, Profile.version));
         Assert.Equal([1, 0, 0, 0, 0, 0, 0, 0, 1, 1], Profile.academyInfo.Select(academy => academy.level));
         Assert.Equal((1, 1), (Assert.Single(Profile.listMission).id, Profile.firstMissionID));
         Assert.Equal([-1, -1, -1], Profile.support);
@@ -89,7 +91,9 @@ public sealed class ProfileStorageTests : BareGame
             """);
         Game.LocalStoreLoad();
 
-        Assert.Equal((3, 130, 4u, 28, 10), (Profile.runCount, Profile.uiSize, Profile.unitID, Profile.listMission.Count, Profile.academyInfo.Length));
+        Assert.Equal(
+            (3, 130, 4u, 28, 10),
+            (Profile.runCount, Profile.uiSize, Profile.unitID, Profile.listMission.Count, Profile.academyInfo.Length));
         Assert.Equal([1u, 2u, 3u], Profile.listSquadderInfo.Select(soldier => soldier.uniqueID));
         Assert.Equal([1u, 2u], Profile.selectUnit);
         Assert.Equal(Tables.GetAcademyData(AcademyType.Barrack)!.listLevelData.Count, Profile.academyInfo[0].level);
@@ -134,7 +138,9 @@ public sealed class ProfileStorageTests : BareGame
         Profile.listCosumableItemSlot = [17, 5, -1];
         Game.InitLocalStore("1.1.9");
 
-        Assert.Equal((2 * 7 + 30, 500, 5), (Profile.gem, Profile.listSquadderInfo[0].hp, Assert.Single(Profile.listHaveConsumableItem).id));
+        Assert.Equal(
+            (2 * 7 + 30, 500, 5),
+            (Profile.gem, Profile.listSquadderInfo[0].hp, Assert.Single(Profile.listHaveConsumableItem).id));
         Assert.Equal([-1, 5, -1], Profile.listCosumableItemSlot);
     }
 

@@ -20,11 +20,13 @@ public sealed class TableContentTests : BareGame
     }
 
     [Fact]
-    public void EverythingThatDropsCanAlsoBeBought() => Assert.All(AllGear.Where(gear => gear.grade != GearItemGrade.Base), gear =>
+    public void EverythingThatDropsCanAlsoBeBought() =>
+        Assert.All(AllGear.Where(gear => gear.grade != GearItemGrade.Base), gear =>
     {
         Assert.InRange(gear.ID, KTDefine.NORMAL_WEAPON_BEGIN_ID, short.MaxValue);
         Assert.True(gear.moneyType != MoneyType.None && gear.price > 0);
-        if (gear.requireAcademyLevel > 0) Assert.True(gear.requireAcademyLevel <= Tables.GetAcademyData(gear.requireAcademy)!.listLevelData.Count);
+        if (gear.requireAcademyLevel > 0)
+            Assert.True(gear.requireAcademyLevel <= Tables.GetAcademyData(gear.requireAcademy)!.listLevelData.Count);
     });
 
     [Fact]
@@ -49,7 +51,8 @@ public sealed class TableContentTests : BareGame
 
         // A soldier's own skill has the value 0, so a buff or a stat would do nothing.
         Assert.All(Tables.GetSkillRandomData(specialty.ID)!.listSkillRate,
-            skill => Assert.True(Tables.GetSkillDefineData(skill.skillName)!.skillType is not (SkillType.Buff or SkillType.Stat)));
+            skill =>
+                Assert.True(Tables.GetSkillDefineData(skill.skillName)!.skillType is not (SkillType.Buff or SkillType.Stat)));
     });
 
     [Fact]
@@ -84,7 +87,9 @@ public sealed class TableContentTests : BareGame
     public void SurvivalSendsOnlyKnownUnitsUpToItsLastLevel()
     {
         Assert.Equal(KTDefine.MAX_SURVIVAL, Tables.listSurvivalData.Count);
-        Assert.All(Tables.listSurvivalData.SelectMany(level => level.listUnits), unit => Assert.NotNull(Tables.GetCharacterDataByID(unit.id)));
+        Assert.All(
+            Tables.listSurvivalData.SelectMany(level => level.listUnits), unit =>
+                Assert.NotNull(Tables.GetCharacterDataByID(unit.id)));
         Assert.All(Tables.listSurvivalData, level => Assert.NotNull(Assets.Sound(level.bgm)));
     }
 
@@ -97,5 +102,6 @@ public sealed class TableContentTests : BareGame
 
     static bool CanUpgrade(AcademyData academy) =>
         academy.listLevelData.ElementAtOrDefault(Game.GetAcademyInfo(academy.type)!.level) is { } next
+       
         && Game.CheckAcademyLevel(next.requireAcademyLevel > 0 ? next.requireAcademy : AcademyType.Barrack, next.requireAcademyLevel);
 }

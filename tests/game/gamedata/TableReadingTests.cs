@@ -61,7 +61,8 @@ public sealed class TableReadingTests : BareGame
     [InlineData("1--2", 6)]
     public void AMissionRowIsConvertedAndLinkedToItsPoint(string required, int squadSize)
     {
-        string row = $"3,N,n,Night,Rescue,Sea,Night,Rain,1,2,\"2,,5\",,,8,{required},RF--SA,,,,,,,150,,,,120,,,O,X,,,50-30-20,,,k,k,k,\"a, b\",s,f";
+        string row = $"3,N,n,Night,Rescue,Sea,Night,Rain,1,2,\"2,,5\",,,8,{required},RF--SA,"
+            + ",,,,,,150,,,,120,,,O,X,,,50-30-20,,,k,k,k,\"a, b\",s,f";
         var tables = LoadWith("data/mission_data", row);
         var mission = tables.GetMissionDataByPointID(2)!;
 
@@ -80,7 +81,9 @@ public sealed class TableReadingTests : BareGame
 
         var boots = LoadWith("data/gear_equip_data", "\n\n" + Boots).GetEquipDataByID(7)!;
         Assert.Same(icons[2], boots.baseImage);
-        Assert.Equal((AcademyType.Unknown, 0, 199, 0.1f), (boots.requireAcademy, boots.requireAcademyLevel, boots.GetSellPrice(), boots.skillInfo!.value));
+        Assert.Equal(
+            (AcademyType.Unknown, 0, 199, 0.1f),
+            (boots.requireAcademy, boots.requireAcademyLevel, boots.GetSellPrice(), boots.skillInfo!.value));
         Assert.Throws<InvalidDataException>(() => LoadWith("data/gear_equip_data", "\n\n\n" + Boots));
     }
 
@@ -90,7 +93,9 @@ public sealed class TableReadingTests : BareGame
         var tables = LoadWith("data/armybase_data", "BARRACK,1,,,,,,,UseMedic/Move@0.5/HP@1@2/Flying,,,");
         var granted = tables.GetAcademyData(AcademyType.Barrack)!.listLevelData[0].listSkillValue!;
 
-        Assert.Equal([(AcademySkillName.UseMedic, 1f), (AcademySkillName.Move, 0.5f)], granted.Select(s => (s.skillData!.nameID, s.value)));
+        Assert.Equal(
+            [(AcademySkillName.UseMedic, 1f), (AcademySkillName.Move, 0.5f)],
+            granted.Select(s => (s.skillData!.nameID, s.value)));
         ExpectErrors("Invalid Academy Skill String :HP@1@2", "Unknown GetAcademySkillName : Flying", "Check Skill Data : Flying");
     }
 
@@ -101,7 +106,8 @@ public sealed class TableReadingTests : BareGame
     [InlineData(SkillValueType.Time, 500f, "MOVE SPEED 5sec")]
     [InlineData(SkillValueType.None, 3f, "MOVE SPEED")]
     public void SkillEffectsAreWordedByTheirValueType(SkillValueType type, float value, string expected) => Assert.Equal(
-        expected, Tables.GetSkillInfoString(new SkillInfo { skillName = SkillName.MoveSpeed, value = value, data = new() { valueType = type } }));
+        expected,
+        Tables.GetSkillInfoString(new SkillInfo { skillName = SkillName.MoveSpeed, value = value, data = new() { valueType = type } }));
 
     [Theory]
     [InlineData(100, 100, GearItemGrade.Normal)]
@@ -118,7 +124,8 @@ public sealed class TableReadingTests : BareGame
     [InlineData(100, FriendShip.Hostile)]
     [InlineData(1000, FriendShip.Normal)]
     public void FriendshipReachesALevelAtItsThreshold(int friendship, FriendShip level) => Assert.Equal(
-        level, LoadWith("data/armybase_maca", "1,k,,50,,,,,,,,,,\n2,k,,100,,,,,,,,,,\n3,k,,300,,,,,,,,,,").GetFriendShipType(friendship));
+        level,
+        LoadWith("data/armybase_maca", "1,k,,50,,,,,,,,,,\n2,k,,100,,,,,,,,,,\n3,k,,300,,,,,,,,,,").GetFriendShipType(friendship));
 
     [Fact]
     public void AMissingSurvivalLevelIsShownInABox()

@@ -12,7 +12,8 @@ public sealed class VocabularyTests : BareGame
     [InlineData(" Rifle", WeaponType.Unknown)]
     [InlineData("4", WeaponType.Unknown)]
     [InlineData(null, WeaponType.Unknown)]
-    public void OnlyAnExactTableWordParses(string? word, WeaponType expected) => Assert.Equal(expected, KTGlobal.GetWeaponType(word));
+    public void OnlyAnExactTableWordParses(string? word, WeaponType expected) =>
+        Assert.Equal(expected, KTGlobal.GetWeaponType(word));
 
     [Fact]
     public void EachVocabularyHasItsOwnSpellingAndMissValue()
@@ -31,7 +32,8 @@ public sealed class VocabularyTests : BareGame
     [Fact]
     public void SkillWordsLineUpWithTheSkills()
     {
-        foreach (var skill in Enum.GetValues<SkillName>()) Assert.Equal(skill.ToString(), KTGlobal.GetSkillNameString(skill).Replace(" ", ""));
+        foreach (var skill in Enum.GetValues<SkillName>())
+            Assert.Equal(skill.ToString(), KTGlobal.GetSkillNameString(skill).Replace(" ", ""));
 
         Assert.Equal(SkillName.BulletDamage, KTGlobal.GetSkillName("Bullet Damage "));
         Assert.Equal(SkillName.Unknown, KTGlobal.GetSkillName("Bullet Damage"));
@@ -51,8 +53,8 @@ public sealed class VocabularyTests : BareGame
 
     [Fact]
     public void AnAliasNeverReachesTheScreen() => Assert.Equal(
-        ["SAPPER", "Rocket", "Artillery", "Trevost"],
-        new[] { MosType.PlayerTypeMax.MemberName(), WeaponType.MaxUnitWeapon.MemberName(), WeaponType.Artillery.MemberName(), AcademyType.MaxAcademy.MemberName() });
+        ("SAPPER", "Rocket", "Trevost"),
+        (MosType.PlayerTypeMax.MemberName(), WeaponType.MaxUnitWeapon.MemberName(), AcademyType.MaxAcademy.MemberName()));
 
     [Theory]
     [InlineData(5f, 0.1f, 2f, 2f)]

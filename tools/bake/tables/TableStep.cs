@@ -41,11 +41,13 @@ public sealed class TableStep : IBakeStep
 
             int fields = CountFields(line);
             if (isOpenEnded ? fields < columns - 1 : fields != columns)
-                throw new BakeException(file, index + 1, $"the row has {fields} fields and the header {columns}; look for a stray comma");
+                throw new BakeException(
+                    file, index + 1, $"the row has {fields} fields and the header {columns}; look for a stray comma");
         }
 
         return string.Join('\n', lines);
     }
 
-    static int CountFields(string line) => 1 + line.Split('"').Where((_, index) => index % 2 == 0).Sum(outside => outside.Count(','));
+    static int CountFields(string line) =>
+        1 + line.Split('"').Where((_, index) => index % 2 == 0).Sum(outside => outside.Count(','));
 }

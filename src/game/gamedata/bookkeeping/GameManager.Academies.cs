@@ -3,7 +3,9 @@ namespace Trevost.Game;
 // Opening and upgrading academies, and the skills that their levels grant.
 public sealed partial class GameManager
 {
-    /// <summary>The grounds and the allied faction's house start to grow with the academies at this level of the barracks.</summary>
+    /// <summary>
+    /// The grounds and the allied faction's house start to grow with the academies at this level of the barracks.
+    /// </summary>
     const int BarrackLevelForGrounds = 6;
 
     const int MaxGroundLevel = 3;
@@ -111,7 +113,9 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Grants the skills of every level that the profile has reached, lowering a level that the table no longer has.</summary>
+    /// <summary>
+    /// Grants the skills of every level that the profile has reached, lowering a level that the table no longer has.
+    /// </summary>
     public void UpdateSkillValueAll()
     {
         Log.Info("Update Academy Skill Value AlLLLLLLLLLLLLLLLLLLLLLL");

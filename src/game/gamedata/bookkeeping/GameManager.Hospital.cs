@@ -13,7 +13,8 @@ public sealed partial class GameManager
         if (info == null) return;
 
         var deadline = Clock.Now.AddMinutes(Rng.Range(MinHospitalMinutes, MaxHospitalMinutes + 1));
-        userInfo.listHospitalUnit.Add(new SquadderHospital { unitInfo = info, dieType = dieType, tickTimeToDie = deadline.Ticks });
+        userInfo.listHospitalUnit.Add(
+            new SquadderHospital { unitInfo = info, dieType = dieType, tickTimeToDie = deadline.Ticks });
         StrikeOffRoster(info);
         RemoveEquipItem(info);
         isUserSave = true;

@@ -56,5 +56,6 @@ public sealed partial class GameManager
         uiManager.panelTopMoney.UseEffect(type, price);
     }
 
-    void ShowText(int textID, Action? onOk) => uiManager.canvasMessage.OnMessage("", DataManager.instance.GetTextUI(textID), onOk);
+    void ShowText(int textID, Action? onOk) =>
+        uiManager.canvasMessage.OnMessage("", DataManager.instance.GetTextUI(textID), onOk);
 }

@@ -57,7 +57,9 @@ public sealed partial class GameManager
     /// <summary>The caller marks the save.</summary>
     public void AddFriendship(int add) => userInfo.friendship = Math.Clamp(userInfo.friendship + add, 0, KTDefine.MAX_FRIENDSHIP);
 
-    /// <summary>Warns when the friendship has dropped a level since the last visit to the lobby, then of an empty roster.</summary>
+    /// <summary>
+    /// Warns when the friendship has dropped a level since the last visit to the lobby, then of an empty roster.
+    /// </summary>
     public void OnFriendShipMessage()
     {
         var level = DataManager.instance.GetFriendShipType(userInfo.friendship);
@@ -74,7 +76,8 @@ public sealed partial class GameManager
         is AcademySkillName.BeginStaffSergeant or AcademySkillName.BeginSecondLieuntenant
         or (>= AcademySkillName.UseRocketman and <= AcademySkillName.UseSapper);
 
-    static bool OpensSupport(AcademySkillName skill) => skill is AcademySkillName.CallIFVAFV or AcademySkillName.UseCallAllHelicopter;
+    static bool OpensSupport(AcademySkillName skill) =>
+        skill is AcademySkillName.CallIFVAFV or AcademySkillName.UseCallAllHelicopter;
 
     List<int>? NewItemsOf(GearItemBaseData? gear) => gear switch
     {

@@ -50,7 +50,8 @@ public sealed partial class GameManager
         var stock = StockOf(id);
         if (stock == null)
         {
-            stock = new ShopItemCount { id = id, remain = grade == GearItemGrade.Rare ? KTDefine.RARE_ITEM_MAX : KTDefine.UNIQUE_ITEM_MAX };
+            int dailyStock = grade == GearItemGrade.Rare ? KTDefine.RARE_ITEM_MAX : KTDefine.UNIQUE_ITEM_MAX;
+            stock = new ShopItemCount { id = id, remain = dailyStock };
             userInfo.listShopItemCount.Add(stock);
         }
 

@@ -79,7 +79,9 @@ public sealed partial class GameOption
         else SetUIModeNormal();
     }
 
-    /// <summary>Returns the camera and the cursor to normal, leaving the skill hub, the pads and the skill panel as they are.</summary>
+    /// <summary>
+    /// Returns the camera and the cursor to normal, leaving the skill hub, the pads and the skill panel as they are.
+    /// </summary>
     public void SetUIModeNormalSimple()
     {
         CancelCall(SetUIModeNormal);

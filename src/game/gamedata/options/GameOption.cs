@@ -154,7 +154,8 @@ public sealed partial class GameOption : Component
 
     public bool IsAimControlType(AimControlType type) => aimControlType == type;
 
-    public bool IsAimControlType(AimControlType type1, AimControlType type2) => aimControlType == type1 || aimControlType == type2;
+    public bool IsAimControlType(AimControlType type1, AimControlType type2) =>
+        aimControlType == type1 || aimControlType == type2;
 
     public void SetPlayType(PlayType type) => playType = type;
 

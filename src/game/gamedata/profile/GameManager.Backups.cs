@@ -15,12 +15,15 @@ public sealed partial class GameManager
 
     static string BackupStamp => Clock.Now.ToString("yyMMdd_HHmmss", CultureInfo.InvariantCulture);
 
-    /// <summary>Writes a new backup in place of the older of two. False, after telling the player, when the disk refuses.</summary>
+    /// <summary>
+    /// Writes a new backup in place of the older of two. False, after telling the player, when the disk refuses.
+    /// </summary>
     public bool LocalStoreSaveTextT() =>
         WriteBackup(Path.Combine(BackupFolder, $"text_info_{BackupStamp}_{GetLastMissionID()}.txt"), isRotated: true);
 
     /// <summary>Writes a backup straight into the data folder, where no slot lists it and nothing deletes it.</summary>
-    public bool LocalStoreSaveText() => WriteBackup(Path.Combine(App.DataFolder, $"text_info_{BackupStamp}.txt"), isRotated: false);
+    public bool LocalStoreSaveText() =>
+        WriteBackup(Path.Combine(App.DataFolder, $"text_info_{BackupStamp}.txt"), isRotated: false);
 
     /// <summary>Empties the three slots and fills the local two from the backup folder, newest first.</summary>
     public void LocalStoreSaveInfoLoadT()
@@ -58,7 +61,9 @@ public sealed partial class GameManager
     public bool LocalStoreSaveTextLoad(int saveIndex) =>
         saveInfo?.saveSlotInfo.ElementAtOrDefault(saveIndex) is { } slot && LocalStoreLoadText(slot.fileName);
 
-    /// <summary>Replaces the stored profile by a backup and restarts the scene. False, with nothing changed, when that fails.</summary>
+    /// <summary>
+    /// Replaces the stored profile by a backup and restarts the scene. False, with nothing changed, when that fails.
+    /// </summary>
     public bool LocalStoreLoadText(string fileName)
     {
         var backup = ReadBackup(fileName, "File Load Failed (LocalStoreLoadText): ");

@@ -100,7 +100,9 @@ public sealed partial class GameManager
         isUserSave = true;
     }
 
-    /// <summary>Estimates the totals of a profile from before they were kept. A whole squad is credited with each vehicle or site.</summary>
+    /// <summary>
+    /// Estimates the totals of a profile from before they were kept. A whole squad is credited with each vehicle or site.
+    /// </summary>
     void RebuildKillTotals()
     {
         const int TypicalSquadSize = 4;
@@ -132,7 +134,9 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Version 1.1.9 made hit points ten times finer and withdrew some consumables, which are refunded in gems.</summary>
+    /// <summary>
+    /// Version 1.1.9 made hit points ten times finer and withdrew some consumables, which are refunded in gems.
+    /// </summary>
     void RescaleHealthAndRefundItems()
     {
         static int Refund(int id) => id switch { 0 => 3, 11 => 7, 17 => 30, 18 or 19 or 20 => 20, 21 => 15, _ => 0 };

@@ -12,7 +12,9 @@ public sealed partial class GameManager
 
     public UserInfo GetUserInfo() => userInfo;
 
-    /// <summary>Loads or creates the profile, brings it up to date and allows saving. An unreadable one throws and is left alone.</summary>
+    /// <summary>
+    /// Loads or creates the profile, brings it up to date and allows saving. An unreadable one throws and is left alone.
+    /// </summary>
     public void LocalStoreLoad()
     {
         if (Prefs.Has(ProfileKey)) userInfo = ProfileJson.Read(Prefs.Get(ProfileKey));
@@ -27,7 +29,9 @@ public sealed partial class GameManager
         isUserSaveEnable = true;
     }
 
-    /// <summary>The autosave. When the disk refuses, the player is told once and the save is tried again until it works.</summary>
+    /// <summary>
+    /// The autosave. When the disk refuses, the player is told once and the save is tried again until it works.
+    /// </summary>
     public void LocalStoreSave()
     {
         if (!isUserSaveEnable || !isUserSave) return;

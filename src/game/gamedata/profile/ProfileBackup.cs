@@ -34,7 +34,8 @@ public sealed class ProfileBackup
     object ReadValue(object? stored, Type type)
     {
         // A profile is a tree. Shared records would let a small file unfold into a huge one.
-        if (stored is SerializationRecord record && !visited.Add(record.Id)) throw new SerializationException("A record is shared.");
+        if (stored is SerializationRecord record && !visited.Add(record.Id))
+            throw new SerializationException("A record is shared.");
 
         return stored switch
         {
@@ -53,7 +54,8 @@ public sealed class ProfileBackup
     object ReadRecord(ClassRecord stored, Type type)
     {
         object record = Activator.CreateInstance(type)!;
-        foreach (var field in StoredFields.Of(type)) field.SetValue(record, ReadValue(stored.GetRawValue(field.Name), field.FieldType));
+        foreach (var field in StoredFields.Of(type))
+            field.SetValue(record, ReadValue(stored.GetRawValue(field.Name), field.FieldType));
         return record;
     }
 

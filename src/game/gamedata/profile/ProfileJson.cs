@@ -39,7 +39,8 @@ public static class ProfileJson
         else if (value is bool flag) writer.WriteBooleanValue(flag);
         else if (value is float number) writer.WriteNumberValue(number);
         else if (type.IsValueType) writer.WriteNumberValue(Convert.ToDecimal(value));
-        else if (StoredFields.ItemType(type) is { } itemType) WriteArray(writer, itemType, (IList?)value ?? Array.Empty<object>());
+        else if (StoredFields.ItemType(type) is { } itemType)
+            WriteArray(writer, itemType, (IList?)value ?? Array.Empty<object>());
         else WriteRecord(writer, type, value ?? Activator.CreateInstance(type)!);
     }
 
@@ -70,7 +71,8 @@ public static class ProfileJson
         TypeCode.UInt32 => json.GetUInt32(),
         TypeCode.Int64 => json.GetInt64(),
         TypeCode.UInt64 => json.GetUInt64(),
-        TypeCode.Single => float.IsFinite(json.GetSingle()) ? json.GetSingle() : throw new FormatException("A number is too large."),
+        TypeCode.Single =>
+            float.IsFinite(json.GetSingle()) ? json.GetSingle() : throw new FormatException("A number is too large."),
         TypeCode.Boolean => json.GetBoolean(),
         TypeCode.String => json.GetString() ?? "",
         _ => StoredFields.ItemType(type) is { } itemType

@@ -1,6 +1,8 @@
 namespace Trevost.Game;
 
-/// <summary>The sprites and templates that many screens and field objects share. A lookup past the end of an array gives nothing.</summary>
+/// <summary>
+/// The sprites and templates that many screens and field objects share. A lookup past the end of an array gives nothing.
+/// </summary>
 public sealed class ResourceManager : Component
 {
     public static ResourceManager instance = null!;

@@ -118,7 +118,9 @@ public sealed partial class DataManager
         return level;
     }
 
-    /// <summary>Reads a skill word with "@" and its value, or alone for the value 1. A faulty entry is logged and dropped.</summary>
+    /// <summary>
+    /// Reads a skill word with "@" and its value, or alone for the value 1. A faulty entry is logged and dropped.
+    /// </summary>
     AcademySkillValue? ReadAcademySkillValue(string entry)
     {
         string[] pieces = entry.Split('@');
@@ -132,7 +134,9 @@ public sealed partial class DataManager
         if (nameID == AcademySkillName.Unknown) Log.Error("Check Skill Data : " + pieces[0]);
 
         var skill = GetAcademySkillData(nameID);
-        return skill == null ? null : new() { skillData = skill, value = pieces.Length > 1 ? TableRow.ParseFloat(pieces[1]) : 1f };
+        return skill == null
+            ? null
+            : new() { skillData = skill, value = pieces.Length > 1 ? TableRow.ParseFloat(pieces[1]) : 1f };
     }
 
     void ReadMacaData()

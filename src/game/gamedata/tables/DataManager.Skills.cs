@@ -16,7 +16,8 @@ public sealed partial class DataManager
 
     public RandomData? GetRandomData(int index) => listRandomData.ElementAtOrDefault(index);
 
-    public int GetRandomValue(int typeIndex, int valueIndex) => GetRandomData(typeIndex)?.rate.ElementAtOrDefault(valueIndex) ?? 0;
+    public int GetRandomValue(int typeIndex, int valueIndex) =>
+        GetRandomData(typeIndex)?.rate.ElementAtOrDefault(valueIndex) ?? 0;
 
     /// <summary>An effect under its English name, such as "MOVE SPEED +10%".</summary>
     public string GetSkillInfoString(SkillInfo info) =>

@@ -20,14 +20,18 @@ public sealed partial class DataManager
 
     public int GetTextIntroNum() => listTextIntro.Count;
 
-    public TextCutData? GetTextData(TextCutData.Type type, int index) => type == TextCutData.Type.Intro ? GetTextIntro(index) : null;
+    public TextCutData? GetTextData(TextCutData.Type type, int index) =>
+        type == TextCutData.Type.Intro ? GetTextIntro(index) : null;
 
     /// <summary>A screen text in the current language; empty when there is none.</summary>
-    public string GetTextUI(int id) => Find(dicTextUI, id, Log.Warning, "Not Found UI Text : ")?[GameOption.instance.langType] ?? "";
+    public string GetTextUI(int id) =>
+        Find(dicTextUI, id, Log.Warning, "Not Found UI Text : ")?[GameOption.instance.langType] ?? "";
 
-    public TextTutorialData? GetTextTutorialData(int id) => Find(dicTextTutorial, id, Log.Warning, "Not Found Text Tutorial Data : ");
+    public TextTutorialData? GetTextTutorialData(int id) =>
+        Find(dicTextTutorial, id, Log.Warning, "Not Found Text Tutorial Data : ");
 
-    public PlayTutorialData? GetPlayTutorialData(int id) => Find(dicPlayTutorial, id, Log.Warning, "Not Found Play Tutorial Data : ");
+    public PlayTutorialData? GetPlayTutorialData(int id) =>
+        Find(dicPlayTutorial, id, Log.Warning, "Not Found Play Tutorial Data : ");
 
     public TextUnitMessageData? GetTextUnitMessageData(UnitMessageType type) =>
         Find(dicTextUnitMessageData, type, Log.Warning, "Not Found Unit Text : ");

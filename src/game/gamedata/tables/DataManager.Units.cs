@@ -41,7 +41,9 @@ public sealed partial class DataManager
     public CharacterLevelData? GetCharacterLevelData(int level) => listCharacterLevelData.ElementAtOrDefault(level);
 
     public DifficultyAIValue? GetDifficultyAIData(DifficultyLevel difficulty, int unitType) =>
-        (uint)difficulty < DifficultyCount && (uint)unitType < UnitKindCount ? difficultyAIValue[(int)difficulty, unitType] : null;
+        (uint)difficulty < DifficultyCount && (uint)unitType < UnitKindCount
+            ? difficultyAIValue[(int)difficulty, unitType]
+            : null;
 
     /// <summary>Survival has its own ladder, so it always counts as Normal here.</summary>
     public DifficultyAIValue? GetDifficultyAIData(DifficultyLevel difficulty, Character character) => GetDifficultyAIData(

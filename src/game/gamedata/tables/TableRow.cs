@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Trevost.Game;
 
-/// <summary>One line of a table, split into fields. A number that does not parse is 0; a field that is missing is an error.</summary>
+/// <summary>
+/// One line of a table, split into fields. A number that does not parse is 0; a field that is missing is an error.
+/// </summary>
 public sealed class TableRow(string table, int line, string[] fields)
 {
     /// <summary>The line's position in its table, the header being 0.</summary>

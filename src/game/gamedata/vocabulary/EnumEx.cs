@@ -19,7 +19,9 @@ public static class EnumEx
     /// <summary>True for equal values of the same enumeration.</summary>
     public static bool Is(this Enum value, object? other) => value.Equals(other);
 
-    /// <summary>The member's name. Unlike ToString it never gives an alias, as those are declared after the real members.</summary>
+    /// <summary>
+    /// The member's name. Unlike ToString it never gives an alias, as those are declared after the real members.
+    /// </summary>
     public static string MemberName<T>(this T value) where T : struct, Enum =>
         Names<T>.byValue.GetValueOrDefault(value) ?? value.ToString();
 

@@ -5,7 +5,9 @@ public static partial class KTGlobal
     const string UnknownSkill = "Unknown Skill Name : ";
     const string UnknownSkillTarget = "Unknown Skill Target Type  ";
 
-    /// <summary>The table words of the skills from HP on, in value order. The blank after "Bullet Damage" is part of it.</summary>
+    /// <summary>
+    /// The table words of the skills from HP on, in value order. The blank after "Bullet Damage" is part of it.
+    /// </summary>
     static readonly string[] skillWords =
     [
         "HP", "HP Area", "Revive", "Recovery Speed", "Vehicle Repair", "Tank Armor", "Helicopter Armor", "Damage", "Penetrate",

@@ -93,7 +93,8 @@ public static partial class KTGlobal
 
     /// <summary>The member from first to last whose own name is the word.</summary>
     static T? Member<T>(string? word, T first, T last) where T : struct, Enum =>
-        Enum.TryParse(word, out T value) && value.MemberName() == word && value.CompareTo(first) >= 0 && value.CompareTo(last) <= 0
+        Enum.TryParse(word, out T value) && value.MemberName() == word && value.CompareTo(first) >= 0
+        && value.CompareTo(last) <= 0
             ? value
             : null;
 

@@ -1,6 +1,8 @@
 namespace Trevost.Game;
 
-/// <summary>The player's profile. Field names and their order are the stored format. Times are local ticks, 0 when unset.</summary>
+/// <summary>
+/// The player's profile. Field names and their order are the stored format. Times are local ticks, 0 when unset.
+/// </summary>
 public sealed class UserInfo
 {
     /// <summary>The version of the build that last wrote the profile.</summary>
