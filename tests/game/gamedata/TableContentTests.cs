@@ -5,6 +5,8 @@ public sealed class TableContentTests : BareGame
 {
     static List<GearItemBaseData> AllGear => [.. Tables.dicWeaponData.Values, .. Tables.listEquipData, .. Tables.listGunAccData];
 
+    static List<GearItemBaseData> Loot => AllGear.FindAll(gear => gear.grade != GearItemGrade.Base);
+
     static List<AcademyData> Academies => [.. Tables.academyDatas.Select(academy => academy!)];
 
     [Fact]
@@ -20,8 +22,7 @@ public sealed class TableContentTests : BareGame
     }
 
     [Fact]
-    public void EverythingThatDropsCanAlsoBeBought() =>
-        Assert.All(AllGear.Where(gear => gear.grade != GearItemGrade.Base), gear =>
+    public void EverythingThatDropsCanAlsoBeBought() => Assert.All(Loot, gear =>
     {
         Assert.InRange(gear.ID, KTDefine.NORMAL_WEAPON_BEGIN_ID, short.MaxValue);
         Assert.True(gear.moneyType != MoneyType.None && gear.price > 0);
@@ -50,9 +51,8 @@ public sealed class TableContentTests : BareGame
         Assert.Equal([0, 1, 2, 3, 4], specialty.defaultEquip!.Select(id => Tables.GetEquipDataByID(id)!.GetChildType()));
 
         // A soldier's own skill has the value 0, so a buff or a stat would do nothing.
-        Assert.All(Tables.GetSkillRandomData(specialty.ID)!.listSkillRate,
-            skill =>
-                Assert.True(Tables.GetSkillDefineData(skill.skillName)!.skillType is not (SkillType.Buff or SkillType.Stat)));
+        Assert.All(Tables.GetSkillRandomData(specialty.ID)!.listSkillRate, skill =>
+            Assert.True(Tables.GetSkillDefineData(skill.skillName)!.skillType is not (SkillType.Buff or SkillType.Stat)));
     });
 
     [Fact]
@@ -87,9 +87,8 @@ public sealed class TableContentTests : BareGame
     public void SurvivalSendsOnlyKnownUnitsUpToItsLastLevel()
     {
         Assert.Equal(KTDefine.MAX_SURVIVAL, Tables.listSurvivalData.Count);
-        Assert.All(
-            Tables.listSurvivalData.SelectMany(level => level.listUnits), unit =>
-                Assert.NotNull(Tables.GetCharacterDataByID(unit.id)));
+        Assert.All(Tables.listSurvivalData.SelectMany(level => level.listUnits), unit =>
+            Assert.NotNull(Tables.GetCharacterDataByID(unit.id)));
         Assert.All(Tables.listSurvivalData, level => Assert.NotNull(Assets.Sound(level.bgm)));
     }
 
@@ -103,5 +102,5 @@ public sealed class TableContentTests : BareGame
     static bool CanUpgrade(AcademyData academy) =>
         academy.listLevelData.ElementAtOrDefault(Game.GetAcademyInfo(academy.type)!.level) is { } next
        
-        && Game.CheckAcademyLevel(next.requireAcademyLevel > 0 ? next.requireAcademy : AcademyType.Barrack, next.requireAcademyLevel);
+        && (next.requireAcademyLevel == 0 || Game.CheckAcademyLevel(next.requireAcademy, next.requireAcademyLevel));
 }

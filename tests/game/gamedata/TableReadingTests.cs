@@ -27,7 +27,8 @@ public sealed class TableReadingTests : BareGame
     [Fact]
     public void QuotesShieldCommasAndOnlyTextTablesBreakLines()
     {
-        var tables = LoadWith("text/text_ui", "7,,,\"하나, 둘\",\"One, \"two\"\\nthree\"\r\n\n\r7,,,again,again\rword,,,영,zero\n");
+        var tables = LoadWith(
+            "text/text_ui", "7,,,\"하나, 둘\",\"One, \"two\"\\nthree\"\r\n\n\r7,,,again,again\rword,,,영,zero\n");
         Assert.Equal("One, \"two\"\nthree", tables.GetTextUI(7));
         Assert.Equal("zero", tables.GetTextUI(0));
         Options.langType = 1;
@@ -76,7 +77,8 @@ public sealed class TableReadingTests : BareGame
     [Fact]
     public void AGearRowTakesTheIconOfItsLine()
     {
-        var icons = ResourceManager.instance.spEquip = [Assets.Sprite("ui/white")!, Assets.Sprite("ui/ring")!, Assets.Sprite("ui/circle")!];
+        var icons = ResourceManager.instance.spEquip =
+            [Assets.Sprite("ui/white")!, Assets.Sprite("ui/ring")!, Assets.Sprite("ui/circle")!];
         const string Boots = "7,Boots,Boots,Rare,,,,,,,,,Move Speed-0.1,,,9,Gold,1999,1";
 
         var boots = LoadWith("data/gear_equip_data", "\n\n" + Boots).GetEquipDataByID(7)!;
@@ -107,7 +109,7 @@ public sealed class TableReadingTests : BareGame
     [InlineData(SkillValueType.None, 3f, "MOVE SPEED")]
     public void SkillEffectsAreWordedByTheirValueType(SkillValueType type, float value, string expected) => Assert.Equal(
         expected,
-        Tables.GetSkillInfoString(new SkillInfo { skillName = SkillName.MoveSpeed, value = value, data = new() { valueType = type } }));
+        Tables.GetSkillInfoString(new() { skillName = SkillName.MoveSpeed, value = value, data = new() { valueType = type } }));
 
     [Theory]
     [InlineData(100, 100, GearItemGrade.Normal)]
@@ -125,7 +127,8 @@ public sealed class TableReadingTests : BareGame
     [InlineData(1000, FriendShip.Normal)]
     public void FriendshipReachesALevelAtItsThreshold(int friendship, FriendShip level) => Assert.Equal(
         level,
-        LoadWith("data/armybase_maca", "1,k,,50,,,,,,,,,,\n2,k,,100,,,,,,,,,,\n3,k,,300,,,,,,,,,,").GetFriendShipType(friendship));
+        LoadWith("data/armybase_maca", "1,k,,50,,,,,,,,,,\n2,k,,100,,,,,,,,,,\n3,k,,300,,,,,,,,,,")
+            .GetFriendShipType(friendship));
 
     [Fact]
     public void AMissingSurvivalLevelIsShownInABox()
