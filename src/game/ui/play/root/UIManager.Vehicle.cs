@@ -25,6 +25,7 @@ public sealed partial class UIManager
         {
             foreach (var row in entry.squadder) row.SetMosType(vehicle.mosType);
             vehicle.sliderHP = entry.sliderVehicleHP;
+            entry.ShowVehicle(vehicle);
         }
         SetVehicleLandingButton(true);
         panelPlay.OnVehicleMode(vehicle);
@@ -37,6 +38,7 @@ public sealed partial class UIManager
         {
             foreach (var row in entry.squadder) row.SetMosType(row.player.mosType);
             if (vehicle != null) vehicle.sliderHP = null;
+            entry.ShowVehicle(null);
         }
         SetVehicleLandingButton(false);
         panelPlay.OnCharacterMode();

@@ -13,7 +13,17 @@ public sealed class UISquad : Component
     /// <summary>The rows, in march order.</summary>
     public readonly List<UISquadder> squadder = [];
 
-    protected override void OnStart() => imgVehicle.SetActiveIfAny(false);
+    protected override void OnCreate() => ShowVehicle(null);
+
+    /// <summary>The vehicle's bar is there only while the squad rides in one.</summary>
+    public void ShowVehicle(Vehicle? vehicle)
+    {
+        imgVehicle.SetActiveIfAny(vehicle != null);
+        if (vehicle == null) return;
+
+        sliderVehicleHP.Max = vehicle.hpMax;
+        sliderVehicleHP.Value = vehicle.hp;
+    }
 
     public void UpdateSquadBullet()
     {
