@@ -60,7 +60,9 @@ sealed class NodeIndex
     }
 
     List<Node> Inside(Node node, string name, YamlValue mention) =>
-        Below(node, name, repeated: false) is { Count: > 0 } found ? found : throw mention.Problem($"{node.Path} holds no \"{name}\"");
+        name == ".." && node.Parent is { } parent ? [parent]
+        : Below(node, name, repeated: false) is { Count: > 0 } found ? found
+        : throw mention.Problem($"{node.Path} holds no \"{name}\"");
 
     List<Node> Nearest(Node origin, string name, YamlValue mention)
     {
