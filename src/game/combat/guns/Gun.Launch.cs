@@ -202,6 +202,9 @@ public sealed partial class Gun
 
     void Lob(Bullet bullet, Vec2 toAim)
     {
+        // A thrown thing keeps upright, with its shadow beneath it.
+        bullet.Node.Rotation = 0;
+        bullet.Node.LocalScale = Vec3.One;
         var arc = bullet.Get<MoveAerial>();
         if (arc != null) arc.SetAerial(toAim, MathF.Min(Range, toAim.Length) / DataManager.instance.GetPosDistanceData(0));
     }
