@@ -1,0 +1,121 @@
+namespace Trevost.Lab;
+
+sealed partial class Bot
+{
+    const float SafeBlastDistance = 0.95f;
+    const float ThrowInterval = 2.2f;
+    const int AimFrames = 8;
+
+    /// <summary>After this long without hurting its target, the bot closes in.</summary>
+    const float StalemateSeconds = 4;
+
+    ObjectBase? victim;
+    Vec2 victimWasAt;
+    float victimHp, hurtAt, thrownAt = -ThrowInterval;
+    Key? throwKey;
+    int throwFrames;
+
+    IEnumerable<ObjectBase> Hostiles =>
+        Stage.listEnemy.Concat(Stage.listChildEnemy).Concat<ObjectBase>(Stage.listEnemyVehicle)
+            .Concat(Stage.listAnimals.Where(animal => animal != null && animal.IsTarget()))
+            .Where(IsAlive);
+
+    static bool IsAlive(ObjectBase? thing) => thing != null && thing.ActiveInScene && !thing.IsDie();
+
+    float DistanceTo(ObjectBase thing) => Vec2.Distance(Here, thing.GetCenter());
+
+    /// <summary>The nearest enemy that can be hit; failing that what the plan is after, or whatever bars the way.</summary>
+    ObjectBase? ChooseTarget(ObjectBase? quarry)
+    {
+        if (throwKey != null && IsAlive(victim)) return victim;
+
+        var threat = Hostiles.Where(CanHit).MinBy(enemy => DistanceTo(enemy) - (enemy == victim ? 0.4f : 0));
+        if (threat != null) return threat;
+        if (IsAlive(quarry) && CanHit(quarry!)) return quarry;
+
+        bool isBarred = pathStatus == PathStatus.Partial && !IsFlying && path.Count > 0 && IsAt(path[^1], 2.2f);
+        return isBarred ? Barrier() : null;
+    }
+
+    MapObject? Barrier() =>
+        Stage.GetAllInChildren<MapObject>()
+            .Where(thing => IsAlive(thing) && Vec2.Distance(thing.Position, path[^1]) < 1.2f && CanHit(thing))
+            .MinBy(thing => Vec2.Distance(thing.Position, path[^1]));
+
+    bool CanHit(ObjectBase thing)
+    {
+        if (thing.IsOption(ObjectBase.Option.NoDamage) || thing.IsState(ObjectBase.State.BurrowNormal)) return false;
+        if (DistanceTo(thing) > 6 || !Rules.gameCamera.IsInCamera(thing.GetCenter(), 0)) return false;
+
+        bool isInReach = GunFor(thing) is { } gun && DistanceTo(thing) < (Unit is Vehicle ? gun.AttackRange() : Unit.GetResultWeaponRange()) * 0.92f;
+        return (isInReach || ThrowFor(thing) != null) && HasLineTo(thing);
+    }
+
+    bool HasLineTo(ObjectBase thing) =>
+        IsFlying || thing is Helicopter || !Rules.LinecastFloor(MosType.RIFLEMAN, Unit.GetFloor(), Unit, thing);
+
+    /// <summary>The gun that suits a target: a light one for people, the heaviest for the rest.</summary>
+    Gun? GunFor(ObjectBase thing)
+    {
+        var guns = Unit is Vehicle vehicle ? vehicle.weapons.Select(slot => slot.gun) : [Unit.NowWeapon()!];
+        var able = guns.Where(gun => gun != null && gun.weaponData is { } row && row.armorLevel >= thing.GetArmorLevel()
+            && (Unit is not Vehicle || thing.IsTargetType(row.targetType) || thing is MapObject)).ToList();
+        able.RemoveAll(gun => gun.IsOption(GunOption.ShootFixedPos) || (gun.IsOption(GunOption.ShootTargetLock) && able.Count > 1 && !IsFlying));
+        return thing is Enemy || IsFlying ? able.MinBy(gun => gun.weaponData!.damage) : able.MaxBy(gun => gun.weaponData!.damage);
+    }
+
+    /// <summary>Explosives are for armour and for crowds, and the last two grenades are kept for armour.</summary>
+    Key? ThrowFor(ObjectBase thing)
+    {
+        if (Unit is Vehicle || Rules.gameOption.IsPlayOption(GameOption.PlayOption.LockSubAction)) return null;
+
+        var (squad, hub) = (Rules.currentSquad, SkillManager.instance);
+        bool Suits(Gun gun) => gun.weaponData is { } row && row.armorLevel >= thing.GetArmorLevel() && DistanceTo(thing) < gun.AttackRange() * 0.95f;
+
+        bool isHard = thing.GetArmorLevel() > 1;
+        bool isCrowd = thing is Enemy && Hostiles.Count(other => Vec2.Distance(other.Position, thing.Position) < 0.55f) >= 3;
+        if (thing is Character { fieldType: FieldType.Air }) return null;
+        if (isHard && squad.missileCount > 0 && Rules.touchPadRocket.ActiveInScene && Suits(hub.gunSubRocket)) return Key.Q;
+        return (isHard || isCrowd) && squad.grenadeCount > (isHard ? 0 : 2) && Suits(hub.gunSubGrenade) ? Key.G : null;
+    }
+
+    void Engage(ObjectBase target)
+    {
+        Vec2 spot = target.GetCenter();
+        if (target != victim) (victim, victimWasAt, victimHp, hurtAt) = (target, spot, target.hp, Time.Now);
+        if (target.hp < victimHp) (victimHp, hurtAt) = (target.hp, Time.Now);
+
+        var gun = GunFor(target);
+        float flightSeconds = DistanceTo(target) / MathF.Max(gun?.weaponData?.bulletSpeed ?? 0, 5);
+        var lead = Vec2.ClampLength((spot - victimWasAt) / Time.Delta * flightSeconds, 0.6f);
+        victimWasAt = spot;
+        hands.PointAt(spot + lead, Here);
+
+        if (throwKey == null && Time.Now - thrownAt > ThrowInterval && DistanceTo(target) > SafeBlastDistance) throwKey = ThrowFor(target);
+        if (throwKey is { } key) Throw(key);
+        else if (gun == null && DistanceTo(target) <= SafeBlastDistance) hands.Steer(Here - spot);
+        else if (gun != null) Fire(gun);
+    }
+
+    void Throw(Key key)
+    {
+        if (++throwFrames <= AimFrames) hands.Hold(key);
+        else (throwKey, throwFrames, thrownAt) = (null, 0, Time.Now);
+    }
+
+    void Fire(Gun gun)
+    {
+        if (Unit is Vehicle vehicle && !vehicle.IsNowWeapon(gun)) hands.Tap(Key.R);
+        else if (gun.IsOption(GunOption.ShootTargetLock) && gun.IsTargetLocked()) hands.Tap(Key.MouseLeft);
+        else if (!hands.IsDown(Key.MouseLeft) || Rules.touchPadShoot.IsDown) hands.Hold(Key.MouseLeft);
+    }
+
+    /// <summary>Between fights the pointer rests on the squad, and a throw that has lost its target is called off there.</summary>
+    void AimAhead()
+    {
+        hands.PointAt(Here, Here);
+        if (throwKey is { } key) Throw(key);
+    }
+
+    bool IsStalemate(ObjectBase target) => Time.Now - hurtAt > StalemateSeconds && DistanceTo(target) > 1.2f;
+}

@@ -1,0 +1,70 @@
+using Kind = Trevost.Game.StageObjective.ObjectiveType;
+
+namespace Trevost.Lab;
+
+sealed partial class Bot
+{
+    /// <summary>How far from a place it guards the bot will go to meet an enemy.</summary>
+    const float GuardRadius = 2.5f;
+
+    IEnumerable<StageObjective> Objectives => Stage.stageObjectives.Where(objective => objective != null);
+
+    IEnumerable<Intent> PursueObjectives()
+    {
+        while (true)
+        {
+            // Objectives that only ask for someone to stay alive see to themselves.
+            var objective = Objectives
+                .Where(candidate => candidate.IsRunning && candidate.IsOrderType(StageObjective.OrderType.Primary))
+                .OrderBy(candidate => candidate.objectiveType is Kind.SurviveEndPlayer or Kind.SurviveEndPlayerAll or Kind.SurviveEndAlly)
+                .FirstOrDefault();
+            Doing = objective == null ? "hunting" : $"objective {objective.Name}";
+            yield return objective == null ? Hunt() : Pursue(objective);
+        }
+    }
+
+    Intent Pursue(StageObjective objective)
+    {
+        var open = objective.objects.Where((node, i) => node != null && node.ActiveInScene && !objective.IsClearObjects(i)).ToList();
+        var nearest = open.MinBy(node => Vec2.Distance(node.Position, Here));
+        return objective.objectiveType switch
+        {
+            Kind.Destroy or Kind.KillEnemy =>
+                open.Select(node => node.Get<ObjectBase>()).Where(IsAlive).MinBy(thing => DistanceTo(thing!)) is { } quarry ? Attack(quarry) : Hunt(),
+            Kind.KillAllEnemies => Hunt(),
+            Kind.Escort => Escort(objective, open),
+            Kind.GetItem or Kind.Rescue or Kind.RescuePrison when nearest != null => new Intent(nearest.Position),
+            Kind.Goal or Kind.GoalListOne when objective.Get<Collider>() is { } zone => new Intent(zone.Bounds.Center),
+            _ => Guard(objective.Position),
+        };
+    }
+
+    /// <summary>Goes for a target, by way of the nearest ammunition if nothing in hand would hurt it.</summary>
+    Intent Attack(ObjectBase quarry)
+    {
+        var squad = Rules.currentSquad;
+        bool isUnarmed = GunFor(quarry) == null && squad.missileCount == 0 && (squad.grenadeCount == 0 || quarry.GetArmorLevel() > 2);
+        var supply = Stage.GetAllInChildren<FieldItem>()
+            .Where(item => isUnarmed && item.itemType is FieldItem.Type.RocketBullet or FieldItem.Type.GrenadeBullet)
+            .MinBy(item => Vec2.Distance(item.Position, Here));
+        return supply != null ? new Intent(supply.Position, 0.05f) : new Intent(quarry.Position, IsFlying ? 1.6f : 0.3f, quarry);
+    }
+
+    Intent Hunt() => Hostiles.MinBy(DistanceTo) is { } enemy ? Attack(enemy) : new Intent();
+
+    Intent Guard(Vec2 post) =>
+        Hostiles.Where(enemy => Vec2.Distance(enemy.Position, post) < GuardRadius).MinBy(DistanceTo) is { } intruder
+            ? Attack(intruder)
+            : new Intent(post, 0.3f);
+
+    /// <summary>Stays beside those who find their own way, fetches those who wait, and leads those who follow.</summary>
+    Intent Escort(StageObjective objective, List<Node> open)
+    {
+        var charges = open.Select(node => node.Get<Character>()).OfType<Character>().Where(IsAlive).ToList();
+        var waiting = charges.Where(unit => !unit.IsState(ObjectBase.State.FollowPlayer)).MinBy(DistanceTo);
+        if (waiting != null) return new Intent(waiting.Position, waiting.IsOnWayPoint() ? 0.9f : 0.15f);
+
+        var straggler = charges.Find(unit => DistanceTo(unit) > GuardRadius);
+        return new Intent(straggler != null ? straggler.Position : objective.Position, 0.05f);
+    }
+}
