@@ -80,7 +80,7 @@ sealed partial class Bot
         if (Unit is Vehicle) return null;
 
         bool hasMedic = Rules.currentSquad.members.Exists(member => member.IsMosType(MosType.MEDIC) && !member.IsDie());
-        IEnumerable<Component> wounded = Rules.listPlayer.Where(soldier => hasMedic && soldier != null && soldier.IsState(ObjectBase.State.HalfDie));
+        IEnumerable<Component> wounded = Rules.listPlayer.Where(soldier => hasMedic && soldier != null && soldier.IsState(ObjectBase.State.DieHalf));
         var errand = wounded.Concat(Stage.listItem.Where(item => item != null && item.ActiveInScene)).FirstOrDefault(IsWorthTheDetour);
         if (errand == null) return null;
 

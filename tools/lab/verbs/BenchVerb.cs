@@ -1,0 +1,31 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Trevost.Lab;
+
+sealed class BenchVerb : Command
+{
+    readonly Option<string> only = new("--only") { Description = "Only the benchmarks whose names begin so", DefaultValueFactory = _ => "" };
+
+    public BenchVerb() : base("bench", "Measures the game against its budgets; the last line is JSON")
+    {
+        Add(only);
+        SetAction(given => Run(given.GetValue(only)!));
+    }
+
+    static int Run(string only)
+    {
+        Benchmark[] benchmarks = [new LoadingBenchmark(), new EngineBenchmark()];
+        var readings = new List<Reading>();
+        foreach (var benchmark in benchmarks.Where(each => each.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase)))
+        {
+            foreach (var reading in benchmark.Measure())
+            {
+                Console.WriteLine($"{reading.Key,-20} {reading.Value,9:0.###}  at most {reading.Budget}{(reading.IsOver ? "  OVER" : "")}");
+                readings.Add(reading);
+            }
+        }
+        Console.WriteLine(JsonSerializer.Serialize(readings.ToDictionary(reading => reading.Key, reading => Math.Round(reading.Value, 3))));
+        return readings.Exists(reading => reading.IsOver) ? 1 : 0;
+    }
+}
