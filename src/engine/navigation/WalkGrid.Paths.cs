@@ -7,16 +7,18 @@ sealed partial class WalkGrid
     const float Tolerance = 0.6f;
 
     /// <summary>Overrating the distance left finds a path much sooner, and pulling it tight wins back most of the detour.</summary>
-    const float Greed = 1.3f;
+    const float Greed = 1.6f;
 
     /// <summary>A straight run stops after this many cells, so that open ground is not scanned to the horizon at every step.</summary>
     const int LongestJump = 16;
+    const float Diagonal = 1.414f;
 
     readonly PriorityQueue<int, float> open = new();
     readonly List<Vec2> rough = [];
     SearchCell[] search = [];
     int searchMark;
     int goalCell;
+    Vec2 goalPlace;
 
     public PathStatus FindPath(Vec2 from, Vec2 to, List<Vec2> corners)
     {
@@ -58,7 +60,8 @@ sealed partial class WalkGrid
     {
         searchMark++;
         open.Clear();
-        Reach(start, NoCell, 0);
+        goalPlace = new Vec2(goalCell % width, goalCell / width);
+        Reach(start % width, start / width, NoCell, 0);
         while (open.TryDequeue(out int cell, out _) && cell != goalCell)
         {
             if (search[cell].IsClosed) continue;
@@ -79,13 +82,13 @@ sealed partial class WalkGrid
             {
                 if ((dx == 0 && dy == 0) || dx * cameX < 0 || dy * cameY < 0) continue;
 
-                int found = Jump(x, y, dx, dy);
-                if (found != NoCell) Reach(found, cell, search[cell].Cost + CellsBetween(cell, found));
+                int steps = Jump(x, y, dx, dy);
+                if (steps > 0) Reach(x + dx * steps, y + dy * steps, cell, search[cell].Cost + steps * (dx * dy == 0 ? 1 : Diagonal));
             }
         }
     }
 
-    /// <summary>The next cell in a direction that is worth looking round from.</summary>
+    /// <summary>How many steps in a direction the next cell lies that is worth looking round from; 0 at a dead end.</summary>
     int Jump(int x, int y, int dx, int dy)
     {
         bool isDiagonal = dx != 0 && dy != 0;
@@ -94,23 +97,22 @@ sealed partial class WalkGrid
             (x, y) = (x + dx, y + dy);
             bool passedCorner = (IsOpen(x + dy, y + dx) && !IsOpen(x + dy - dx, y + dx - dy))
                 || (IsOpen(x - dy, y - dx) && !IsOpen(x - dy - dx, y - dx - dy));
-            if (isDiagonal || passedCorner || steps == LongestJump || y * width + x == goalCell) return y * width + x;
+            if (isDiagonal || passedCorner || steps == LongestJump || y * width + x == goalCell) return steps;
         }
-        return NoCell;
+        return 0;
     }
 
-    void Reach(int cell, int previous, float cost)
+    void Reach(int x, int y, int previous, float cost)
     {
+        int cell = y * width + x;
         ref var known = ref search[cell];
         if (known.Mark == searchMark && (known.IsClosed || known.Cost <= cost)) return;
 
         known = new SearchCell { Mark = searchMark, Previous = previous, Cost = cost };
-        open.Enqueue(cell, cost + Greed * CellsBetween(cell, goalCell));
+        open.Enqueue(cell, cost + Greed * Vec2.Distance(new Vec2(x, y), goalPlace));
     }
 
     bool IsOpen(int x, int y) => (uint)x < width && (uint)y < height && blockers[y * width + x] == 0;
-
-    float CellsBetween(int a, int b) => new Vec2(a % width - b % width, a / width - b / width).Length;
 
     struct SearchCell
     {
