@@ -36,7 +36,8 @@ sealed class EngineBenchmark : Benchmark
         driver.Step(5);
         long before = GC.GetAllocatedBytesForCurrentThread();
         driver.Step();
-        yield return new Reading("idle_alloc_bytes", GC.GetAllocatedBytesForCurrentThread() - before, 0);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        yield return new Reading("idle_alloc_bytes", allocated, 0);
     }
 
     static BoxCollider Wall()
