@@ -35,7 +35,7 @@ sealed class NodeRecipe
         if (depth > DeepestInheritance) throw map.Problem("this inherits from itself; break the circle of \"from\"");
 
         layers.Add(map);
-        foreach (var (name, value) in map["with"]?.AsMap().Entries ?? []) Parameters.Offer(name.Text, Parameters.Fill(value));
+        foreach (var (name, value) in map["with"]?.AsMap().Entries ?? []) Parameters.Offer(name, Parameters.Fill(value));
         if (map["from"] is not { } from) return;
 
         foreach (var name in Parameters.Fill(from).AsItems().Reverse()) Inherit(Definitions.Resolve(name).Value.AsMap(), layers, depth + 1);

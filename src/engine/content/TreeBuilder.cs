@@ -6,6 +6,7 @@ sealed class TreeBuilder
     const int DeepestTree = 64;
 
     readonly NodeIndex index = new();
+    readonly List<Parameters> scopes = [];
     readonly List<(Component Component, YamlMap Members)> unset = [];
     readonly List<(Node Node, Vec2 Offset)> steps = [];
 
@@ -30,7 +31,16 @@ sealed class TreeBuilder
             if (node.Get<UiRect>() is { } rect) rect.AnchoredPosition += offset;
             else node.LocalPosition += offset;
         }
+        foreach (var (component, _) in unset) component.OnAssembled();
+        ReportUnusedParameters();
         ContentCheck.Inspect(unset.Select(entry => (entry.Component, entry.Members.Place)));
+    }
+
+    /// <summary>A stage is mostly parameters to templates, so a misspelt one would silently leave a default in its place.</summary>
+    void ReportUnusedParameters()
+    {
+        foreach (var name in scopes.SelectMany(scope => scope.Unused).Where(name => name.Place.File.StartsWith("stages/")))
+            ContentCheck.Report(name.Problem($"nothing here uses \"{name.Text}\"; see what the template takes in its \"with\""));
     }
 
     Node Build(string name, NodeRecipe recipe, Node? parent, int depth)
@@ -38,6 +48,7 @@ sealed class TreeBuilder
         var node = new Node(name, parent, isLoose: true) { Source = recipe.Place, Layer = parent?.Layer ?? 0 };
         foreach (var (key, value) in recipe.Settings) ContentCheck.Attempt(() => ApplySetting(node, key, value));
         index.Add(node.Name, node);
+        scopes.Add(recipe.Parameters);
 
         foreach (var (type, suffix, members) in recipe.Components)
         {

@@ -87,6 +87,9 @@ public abstract partial class Component : SceneObject
     /// <summary>Draws what a level designer needs to see of this component on a stage's map.</summary>
     protected virtual void OnDrawOutline(Outline draw) { }
 
+    /// <summary>Content has set every member in this template's tree. Runs on the template alone, never on a copy.</summary>
+    protected internal virtual void OnAssembled() { }
+
     /// <summary>What is wrong with the way content has set this component up, and how to mend it. Only the content check asks.</summary>
     public virtual IEnumerable<string> FindProblems() => [];
 

@@ -49,6 +49,13 @@ public static class KTGizmo
         }
     }
 
+    /// <summary>A part of the script by its name, with the trigger boxes on its node.</summary>
+    public static void DrawNamed(this Outline draw, Component part)
+    {
+        foreach (BoxCollider box in part.Node.GetAll<BoxCollider>()) draw.DrawRect(part.Position.XY + box.Offset, box.Size);
+        draw.Label(part.Position, part.Name);
+    }
+
     static void DrawArc(Outline draw, Vec2 center, float radius, float from, float sweep, int count)
     {
         for (int i = 0; i < count; i++) draw.Line(Corner(i), Corner(i + 1));

@@ -53,7 +53,7 @@ public sealed partial class Stage
     public void DelMine(Mine mine) => listMine.Remove(mine);
 
     /// <summary>Lists a smoke screen; the fog itself knows whose it is.</summary>
-    public void AddFieldFog(FieldFog fog, LegionType legionType) => listFog.Add(fog);
+    public void AddFieldFog(FieldFog fog, LegionType legionType) => AddOnce(listFog, fog);
     public void RemoveFieldFog(FieldFog fog) => listFog.Remove(fog);
 
     public void AddSkill(SkillCure skillCure)

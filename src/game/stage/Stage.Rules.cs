@@ -2,24 +2,30 @@ using static Trevost.Game.StageObjective;
 
 namespace Trevost.Game;
 
-// What the content check asks of a stage: each rule stands for a way in which a mission would stall.
+// What loading makes of a stage file, and what the content check asks of it: each rule is a way for a mission to stall.
 public sealed partial class Stage
 {
     const float SizeTolerance = 0.001f;
+
+    protected override void OnAssembled()
+    {
+        if (!IsOption(Option.Child)) new StageLinker(this).Link();
+    }
 
     public override IEnumerable<string> FindProblems()
     {
         // Without a mission it is a base for other stages to fill in.
         if (ID == 0) return [];
 
-        PlayEvent[] events = OwnParts<PlayEvent>();
+        Stage root = Node.Root.Get<Stage>() is Stage outer ? outer : this;
+        PlayEvent[] events = [.. root.Node.GetAllInChildren<PlayEvent>(includeHidden: true)];
         return
         [
             .. LayoutProblems(),
             .. OwnParts<StageObjective>().SelectMany(objective => Named(objective, ObjectiveProblems(objective, events))),
-            .. OwnParts<ObjectBase>().SelectMany(target => Named(target, TargetProblems(target))),
-            .. OwnParts<SpawnObject>().SelectMany(spawner => Named(spawner, SpawnerProblems(spawner, events))),
-            .. events.SelectMany(step => Named(step, EventProblems(step, events))),
+            .. OwnParts<MapObject>().SelectMany(target => Named(target, TargetProblems(target))),
+            .. OwnParts<SpawnObject>().SelectMany(spawner => Named(spawner, SpawnerProblems(spawner))),
+            .. OwnParts<PlayEvent>().SelectMany(step => Named(step, EventProblems(step, events))),
             .. from scene in OwnParts<SceneEvent>()
                where !scene.IsOption(SceneEvent.Option.Play) && scene.outPosition.Count == 0
                select $"{scene.Name}: a cut-scene needs an outPosition, or camera and squad stay frozen",
@@ -29,7 +35,7 @@ public sealed partial class Stage
     IEnumerable<string> LayoutProblems()
     {
         Vec2 spare = (showMapEnd - showMapStart) * tileSize - KTGizmo.ViewSize;
-        if (MathF.Min(spare.X, spare.Y) < -SizeTolerance) yield return "showMapStart to showMapEnd must cover at least a screen";
+        if (MathF.Min(spare.X, spare.Y) < -SizeTolerance) yield return "the stage must be larger than a screen, 6.4 by 3.6";
         if (mapLimitEnd.X <= mapLimitStart.X || mapLimitEnd.Y <= mapLimitStart.Y)
             yield return "mapLimitEnd must lie right of and above mapLimitStart";
 
@@ -39,61 +45,56 @@ public sealed partial class Stage
 
         foreach (Stage child in childStage.Present())
         {
-            if (!child.IsOption(Option.Child) || child.ID != ID)
-                yield return $"{child.Name}: give it the option Child and ID {ID}";
+            if (!child.IsOption(Option.Child)) yield return $"{child.Name}: give it the option Child";
             if (mainMap != null && child.Node.IsUnder(mainMap)) yield return $"{child.Name}: move it out of mainMap";
-            if (stageObjectives.Except(child.stageObjectives).Any())
-                yield return $"{child.Name}: list the parent's objectives in its stageObjectives too";
         }
     }
 
     IEnumerable<string> ObjectiveProblems(StageObjective objective, PlayEvent[] events)
     {
-        if (!stageObjectives.Contains(objective)) yield return "list it in stageObjectives";
-        if (objective.isOn && (objective.prevObjective.Count > 0 || IsNamedBy(events, PlayEvent.Type.RunObjective, objective)))
-            yield return "it starts later, so set isOn to false";
-        if (IsNamedBy(events, PlayEvent.Type.CountObjective, objective) && objective is { checkCountMax: 0, objects: [] })
-            yield return "events count it, so give it a checkCountMax";
+        bool isCounted = events.Any(step => step.Names(PlayEvent.Type.CountObjective, objective));
+        if (isCounted && objective is { checkCountMax: 0, objects: [] }) yield return "events count it, so give it a count";
         if (objective.clearEvents.Present().Any(step => !step.IsCheckTargetType(PlayEvent.TargetType.None)))
             yield return "its clear events never run unless their checkTargetType is None";
+        if (NeedsTargets(objective) && objective.objects.Count == 0 && !isCounted) yield return "give it targets";
+        if (!objective.IsOrderType(OrderType.Primary)) yield break;
 
-        if (objective.IsOrderType(OrderType.Primary))
-        {
-            if (CanFail(objective) && !objective.IsOption(StageObjective.Option.MissionFail))
-                yield return "a primary objective that can fail needs the option MissionFail";
-            if (objective.IsObjectiveType(ObjectiveType.Rescue) && !objective.IsOption(StageObjective.Option.CountOneClear))
-                yield return "a rescue that a death opens again never clears; make it secondary or add CountOneClear";
-        }
-
-        if (!HearsOfDeaths(objective)) yield break;
-
-        foreach (ObjectBase target in objective.objects.Carrying<ObjectBase>())
-        {
-            if (!ReportsOf(target).Contains(objective)) yield return $"add it to the checkObjective of {target.Name}";
-        }
+        if (objective.IsObjectiveType(ObjectiveType.Rescue) && !objective.IsOption(StageObjective.Option.CountOneClear))
+            yield return "a rescue that a death opens again never clears; make it secondary or add CountOneClear";
+        if (events.Any(step => step.Names(PlayEvent.Type.CancelObjective, objective)) && !HasOtherPrimary(objective))
+            yield return "only a clear wins the mission, so its last open primary objective must not be cancelled";
+        if (objective.IsObjectiveType(ObjectiveType.KillAllEnemies) && !HasOtherPrimary(objective) && EnemiesMayLeave())
+            yield return "an enemy who leaves by a path's end or a gate could be the last, and then nothing clears it";
     }
 
-    static IEnumerable<string> TargetProblems(ObjectBase target) =>
-        from objective in ReportsOf(target).Present()
-        where !objective.objects.Contains(target.Node)
-        select $"it reports to {objective.Name}, so add it to that objective's objects";
+    bool HasOtherPrimary(StageObjective objective) =>
+        IsClearType(ClearType.Event) || stageObjectives.Any(other => other != objective && other.IsOrderType(OrderType.Primary));
 
-    IEnumerable<string> SpawnerProblems(SpawnObject spawner, PlayEvent[] events)
+    bool EnemiesMayLeave()
+    {
+        IEnumerable<WayPoint?> paths = OwnParts<Enemy>().Where(unit => unit.IsLegionType(LegionType.Enemy))
+            .Select(unit => unit.wayPoint)
+            .Concat(OwnParts<SpawnObject>().Where(spawner => spawner.IsLegionType(LegionType.Enemy)).SelectMany(s => s.wayPoints));
+        return paths.Present().Any(path => path.IsOption(WayPoint.Option.GoalDestroy) || path.IsOption(WayPoint.Option.GoalDeActive))
+            || OwnParts<Gate>().Any(gate => gate.targetType == Gate.TargetType.Enemy && gate.IsOption(Gate.Option.DeActive));
+    }
+
+    static IEnumerable<string> TargetProblems(MapObject target) =>
+        from objective in target.checkObjective.Present()
+        where !objective.objects.Contains(target.Node) || objective.IsObjectiveType(ObjectiveType.KillEnemy)
+        select $"it can only report to a Destroy objective that has it as a target, which {objective.Name} is not";
+
+    static IEnumerable<string> SpawnerProblems(SpawnObject spawner)
     {
         if (spawner.posEnds.Length == 0) yield return "give it an end spec in posEnds";
         if (spawner.posStart.Length == 0 && !spawner.IsOption(SpawnObject.Option.OnlyActive))
             yield return "give it a start spec in posStart";
+        if (spawner.spawnInfos.Length + spawner.listChild.Count == 0 && !spawner.IsOption(SpawnObject.Option.Survival))
+            yield return "give it units to bring";
 
         bool walksPaths = spawner.IsOption(SpawnObject.Option.MoveNearWayPoint)
             || spawner.posEnds.Any(end => end.IsPosType(PosType.WayPoint));
-        if (walksPaths && spawner.wayPoints.Length == 0) yield return "its units walk a path, so give it wayPoints";
-
-        bool startsLater = spawner == spawnSignalman
-            || spawner.IsOption(SpawnObject.Option.CheckSound)
-            || spawner.IsOption(SpawnObject.Option.Survival)
-            || IsNamedBy(events, PlayEvent.Type.SpawnRun, spawner)
-            || OwnParts<GuerrillaRun>().Any(guerrillas => guerrillas.guerrillaSpawns.Contains(spawner));
-        if (spawner.isOn && startsLater) yield return "it starts later, so set isOn to false";
+        if (walksPaths && spawner.wayPoints.Length == 0) yield return "its units walk a path, so put one under it";
     }
 
     static IEnumerable<string> EventProblems(PlayEvent step, PlayEvent[] events)
@@ -104,7 +105,7 @@ public sealed partial class Stage
 
         bool needsPlace = step.eventType == PlayEvent.Type.SetPosition
             || (step.eventType == PlayEvent.Type.MoveCharacter && step.IsOption(PlayEvent.MoveToObject));
-        if (needsPlace && step.objects.Count == 0) yield return "name the point or path to go to in objects";
+        if (needsPlace && step.objects.Count == 0) yield return "name the point or path to go to";
 
         if (!step.IsOption(PlayEvent.Option.RunPlayEvent) || Chain(step).Any(ReturnsControl)) yield break;
 
@@ -126,27 +127,9 @@ public sealed partial class Stage
         return chain;
     }
 
-    static bool CanFail(StageObjective objective) =>
-        objective.IsOption(StageObjective.Option.TimeCountDown) || objective.objectiveType switch
-        {
-            ObjectiveType.Escort or ObjectiveType.SurviveEndPlayer or ObjectiveType.SurviveEndPlayerAll => true,
-            ObjectiveType.SurviveEndAlly => !objective.IsOption(StageObjective.Option.ClearCheckCount),
-            _ => false,
-        };
-
-    static bool HearsOfDeaths(StageObjective objective) =>
+    static bool NeedsTargets(StageObjective objective) =>
         objective.objectiveType is ObjectiveType.Destroy or ObjectiveType.KillEnemy or ObjectiveType.SurviveEndAlly
-            or ObjectiveType.Escort or ObjectiveType.Rescue;
-
-    static IEnumerable<StageObjective?> ReportsOf(ObjectBase target) => target switch
-    {
-        Character unit => unit.checkObjective,
-        MapObject thing => thing.checkObjective,
-        _ => [],
-    };
-
-    static bool IsNamedBy(PlayEvent[] events, PlayEvent.Type action, Component part) =>
-        events.Any(step => step.eventType == action && step.objects.Contains(part.Node));
+            or ObjectiveType.Escort or ObjectiveType.Rescue or ObjectiveType.RescuePrison or ObjectiveType.GetItem;
 
     static IEnumerable<string> Named(Component part, IEnumerable<string> problems) =>
         problems.Select(problem => $"{part.Name}: {problem}");

@@ -150,6 +150,7 @@ public sealed partial class Stage : Component
                 draw.Line(new Vec2(limits.XMin, y * tileSize), new Vec2(limits.XMax, y * tileSize));
         }
 
+        draw.Label(startPoint.Position, "START");
         draw.Color = Color.Blue;
         draw.DrawRect(limits);
         draw.Color = Color.Green.WithAlpha(0.5f);

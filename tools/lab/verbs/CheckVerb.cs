@@ -11,8 +11,18 @@ sealed class CheckVerb : Command
     {
         using var driver = new Driver();
         var check = ContentCheck.Run();
-        foreach (var problem in check.Problems) Console.WriteLine(problem);
-        Console.WriteLine($"{check.FileCount} files, {check.Problems.Count} problems");
-        return check.Problems.Count == 0 ? 0 : 1;
+        var problems = check.Problems.ToList();
+
+        // While missions are still being written, something has to be left for them.
+        var campaign = StageCheck.Campaign().ToList();
+        var unused = UnusedKinds.In(campaign);
+        if (campaign.Count(stage => stage.GetInChildren<StageObjective>(includeHidden: true) != null) == StageCheck.Missions)
+            problems.AddRange(unused.Select(kind => $"content/stages: no stage uses the {kind}; give it a place in one"));
+        else if (unused.Count > 0) Console.WriteLine($"No stage uses yet: {string.Join(", ", unused)}");
+
+        problems.AddRange(StageCheck.AllStages().SelectMany(StageCheck.ProblemsOf));
+        problems.ForEach(Console.WriteLine);
+        Console.WriteLine($"{check.FileCount} files, {problems.Count} problems");
+        return problems.Count == 0 ? 0 : 1;
     }
 }

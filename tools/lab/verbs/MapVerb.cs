@@ -5,45 +5,46 @@ namespace Trevost.Lab;
 /// <summary>A whole stage from above, with what a designer needs to see drawn over it.</summary>
 sealed class MapVerb : Command
 {
-    const float Cell = 0.05f;
     const float LinePixels = 1.5f;
     const float LabelPixels = 11;
 
-    static readonly Color Blocked = new(0.8f, 0.1f, 0.1f, 0.35f);
+    static readonly Color Blocked = new(0.8f, 0.1f, 0.1f, 0.25f);
     static readonly Color Unreachable = new(0, 0, 0, 0.4f);
 
     readonly Argument<string> stage = new("N") { Description = "A mission's number, or a definition (stages/survival)" };
     readonly Argument<FileInfo> file = new("FILE") { Description = "The PNG to write" };
     readonly Option<int> longest =
         new("--size") { Description = "Pixels along the longer side", DefaultValueFactory = _ => 2000 };
+    readonly Option<bool> plain = new("--plain") { Description = "Draws nothing over the stage" };
+    readonly Option<int> child = new("--child") { Description = "Draws that child stage instead, counting from 1" };
 
     public MapVerb() : base("map", "Draws a stage with its paths and events; red is blocked, dark is cut off from every start")
     {
         Add(stage);
         Add(file);
         Add(longest);
+        Add(plain);
+        Add(child);
         SetAction(Run);
     }
 
     int Run(ParseResult given)
     {
         using var driver = new Driver();
-        string name = int.TryParse(given.GetValue(stage), out int number)
-            ? $"stages/mission-{number:00}"
-            : given.GetValue(stage)!;
-        var template = Assets.Template(name) ?? throw new DriverException($"There is no stage '{name}'.");
+        string name = given.GetValue(stage)!;
+        if (int.TryParse(name, out int number)) name = StageCheck.MissionName(number);
+        var template = Assets.Template(name) ?? Assets.Template($"stages/{name}");
+        if (template == null || template.Get<Stage>() == null) throw new DriverException($"There is no stage '{name}'.");
 
-        // The game's components draw their outlines first, and are then left out: they cannot run without a battle.
-        var outline = Outline.Of(template);
-        var starts = template.GetAllInChildren<Component>(includeHidden: true).Where(part => part.GetType().Name == "Stage")
-            .Select(ShowAndFindStart).ToList();
-        PictureVerb.Stage(name, bare: true);
-        driver.Step();
-
-        var area = Extent() ?? throw new DriverException($"'{name}' has no ground.");
+        var survey = new StageSurvey(template);
+        var area = survey.Areas[Math.Clamp(given.GetValue(child), 0, survey.Areas.Count - 1)];
         float pixel = Math.Max(area.Width, area.Height) / Math.Max(given.GetValue(longest), 1);
-        ShadeWalkableArea(area, starts);
-        Draw(outline, pixel);
+        if (!given.GetValue(plain))
+        {
+            ShadeWalkableArea(area, survey);
+            Draw(Grid(area), pixel);
+            Draw(survey.Outline, pixel);
+        }
 
         int width = Maths.CeilToInt(area.Width / pixel), height = Maths.CeilToInt(area.Height / pixel);
         var camera = Camera.Main;
@@ -55,49 +56,35 @@ sealed class MapVerb : Command
         return driver.Errors.Count == 0 ? 0 : 1;
     }
 
-    static Vec2 ShowAndFindStart(Component stage)
+    static void ShadeWalkableArea(Rect area, StageSurvey survey)
     {
-        if (stage.Node.Parent != null) stage.SetActive(true);
-        var start = stage.GetType().GetField("startPoint")!.GetValue(stage) as Node;
-        return start != null ? start.Position : stage.Position;
-    }
-
-    /// <summary>The lowest ground lies under all the rest, which may run on past its edge.</summary>
-    static Rect? Extent()
-    {
-        var grounds = World.FindAll<Ground>().Where(ground => ground.Shape.Exists).ToList();
-        if (grounds.Count == 0) return null;
-
-        int lowest = grounds.Min(ground => ground.Order);
-        return Rect.Around([.. grounds.Where(ground => ground.Order == lowest)
-            .SelectMany(ground => ground.Shape.Edge.Points.Select(point => ground.Node.ToWorld(point).XY))]);
-    }
-
-    static void ShadeWalkableArea(Rect area, List<Vec2> starts)
-    {
-        int columns = (int)(area.Width / Cell), rows = (int)(area.Height / Cell);
-        Vec2 CenterOf(int x, int y) => area.Min + new Vec2(x + 0.5f, y + 0.5f) * Cell;
-
-        var reached = new bool[columns, rows];
-        var open =
-            new Stack<(int X, int Y)>(starts.Select(start => (start - area.Min) / Cell).Select(at => ((int)at.X, (int)at.Y)));
-        while (open.TryPop(out var cell))
-        {
-            var (x, y) = cell;
-            if (x < 0 || y < 0 || x >= columns || y >= rows || reached[x, y] || !Navigation.IsWalkable(CenterOf(x, y))) continue;
-
-            reached[x, y] = true;
-            foreach (var next in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) }) open.Push(next);
-        }
-
-        var half = new Vec2(Cell / 2, 0);
+        survey.Walk();
+        var (first, last) = (StageSurvey.CellAt(area.Min), StageSurvey.CellAt(area.Max));
+        var half = new Vec2(StageSurvey.Cell / 2, 0);
         Overlay(
-            from x in Enumerable.Range(0, columns)
-            from y in Enumerable.Range(0, rows)
-            let center = CenterOf(x, y)
+            from x in Enumerable.Range(first.X, last.X - first.X + 1)
+            from y in Enumerable.Range(first.Y, last.Y - first.Y + 1)
+            let center = StageSurvey.CenterOf((x, y))
             let blocked = !Navigation.IsWalkable(center)
-            where blocked || (starts.Count > 0 && !reached[x, y])
-            select (center - half, center + half, blocked ? Blocked : Unreachable), Cell);
+            where blocked || !survey.IsReached((x, y))
+            select (center - half, center + half, blocked ? Blocked : Unreachable), StageSurvey.Cell);
+    }
+
+    /// <summary>Coordinates to read positions off.</summary>
+    static Outline Grid(Rect area)
+    {
+        const int Step = 2;
+        const float Tick = 0.06f;
+        var grid = new Outline { Color = Color.White.WithAlpha(0.7f) };
+        for (int x = Maths.CeilToInt(area.XMin / Step) * Step; x < area.XMax; x += Step)
+        {
+            for (int y = Maths.CeilToInt(area.YMin / Step) * Step; y < area.YMax; y += Step)
+            {
+                grid.DrawCrossLine(new Vec2(x, y), Tick);
+                grid.Label(new Vec2(x, y - 3 * Tick), $"{x},{y}");
+            }
+        }
+        return grid;
     }
 
     static void Draw(Outline outline, float pixel)

@@ -48,19 +48,22 @@ sealed class PictureVerb : Command
     {
         var template = Assets.Template(name) ?? Assets.Template($"templates/{name}") ?? Assets.Template($"scenes/{name}")
             ?? throw new DriverException($"There is no scene or definition '{name}'.");
-        if (bare)
-        {
-            var engine = typeof(Node).Assembly;
-            foreach (var part in template.GetAllInChildren<Component>(includeHidden: true))
-            {
-                if (part.GetType().Assembly != engine) part.Remove();
-            }
-            World.Step();
-        }
+        if (bare) Strip(template);
 
         var needsCanvas = template.Get<UiRect>() != null && template.Get<Canvas>() == null;
         template.Copy(needsCanvas ? new Node("canvas").Add<Canvas>().Node : null).SetActive(true);
         if (template.GetInChildren<Camera>() == null) Camera.Main.Background = Backdrop;
+    }
+
+    /// <summary>Takes the game's own components out of a tree, and out of the templates that it strews.</summary>
+    public static void Strip(Node root)
+    {
+        var strewn = root.GetAllInChildren<Scatter>(includeHidden: true).SelectMany(area => area.Templates);
+        foreach (var part in strewn.Append(root).Distinct().SelectMany(tree => tree.GetAllInChildren<Component>(includeHidden: true)))
+        {
+            if (part.GetType().Assembly != typeof(Node).Assembly) part.Remove();
+        }
+        World.Step();
     }
 
     int Run(ParseResult given)

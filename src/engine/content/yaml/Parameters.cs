@@ -8,9 +8,18 @@ sealed partial class Parameters(Parameters? outer)
     public static readonly Parameters None = new(null);
 
     readonly Dictionary<string, YamlValue> values = [];
+    readonly List<YamlText> unused = [];
+
+    /// <summary>The names that content gave a value and nothing has asked for.</summary>
+    public IEnumerable<YamlText> Unused => unused;
 
     /// <summary>The first value given for a name stays, so give overrides before defaults.</summary>
     public void Offer(string name, YamlValue value) => values.TryAdd(name, value);
+
+    public void Offer(YamlText name, YamlValue value)
+    {
+        if (values.TryAdd(name.Text, value)) unused.Add(name);
+    }
 
     /// <summary>"$name" alone stands for a whole value of any shape; inside a text, "$name" or "${name}" stands for its text.</summary>
     public YamlValue Fill(YamlValue value) => value switch
@@ -28,6 +37,7 @@ sealed partial class Parameters(Parameters? outer)
     YamlValue Lookup(Match mention, YamlText user)
     {
         string name = mention.Groups["name"].Value;
+        unused.RemoveAll(given => given.Text == name);
         return values.GetValueOrDefault(name)
             ?? outer?.Lookup(mention, user)
             ?? throw user.Problem($"${name} has no value; add \"with: {{ {name}: ... }}\" here or where this is used");

@@ -12,6 +12,11 @@ public abstract partial class ObjectBase : Component
     public PlayOption playOption;
     public Animator? animator;
 
+    /// <summary>For content: adds to the options that a template has set, where <see cref="option"/> would replace them.</summary>
+    [Authored(Copied = false)] public Option Also { set => option |= value; }
+
+    [Authored(Copied = false)] public Option Without { set => option &= ~value; }
+
     public Animator? getAnimator => animator;
 
     /// <summary>The start-of-life reset.</summary>

@@ -22,6 +22,7 @@ public sealed class FieldFog : Component
     protected override void OnStart()
     {
         isOn = true;
+        GameManager.instance.currentStage.AddFieldFog(this, legionType);
         CallLater(SetEnd, delayMax);
         SoundManager.instance.PlayClip3D(sndPlay, Position);
     }

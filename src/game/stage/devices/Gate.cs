@@ -27,6 +27,8 @@ public sealed class Gate : Component
         if (gatherPoint != null) SendTo(gatherPoint.GetTypePosition(unit), unit);
     }
 
+    protected override void OnDrawOutline(Outline draw) => draw.DrawNamed(this);
+
     bool Takes(Character unit) => targetType switch
     {
         TargetType.Player => unit.IsObjectType(ObjectType.Player),

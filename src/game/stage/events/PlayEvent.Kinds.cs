@@ -46,6 +46,9 @@ public sealed partial class PlayEvent
         Kill,
     }
 
+    /// <summary>The moments of an objective that run events; it is counted once for each target that is done.</summary>
+    public enum Cue { Cleared, Started, Failed, Counted }
+
     /// <summary>Who may set an event off, or whom its action concerns.</summary>
     public enum TargetType
     {

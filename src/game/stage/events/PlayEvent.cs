@@ -7,6 +7,9 @@ public sealed partial class PlayEvent : Component
 
     public RunType runType;
     public Type eventType;
+
+    /// <summary>When it runs, if it stands under an objective.</summary>
+    public Cue cue;
     /// <summary>Who may set the event off.</summary>
     public TargetType checkTargetType;
     /// <summary>Whom the action concerns.</summary>
@@ -56,6 +59,11 @@ public sealed partial class PlayEvent : Component
     [RunTime] public bool isRun;
     [RunTime] public int clearCount;
 
+    /// <summary>For content: adds to the options that a template has set, where <see cref="option"/> would replace them.</summary>
+    [Authored(Copied = false)] public Option Also { set => option |= value; }
+
+    [Authored(Copied = false)] public Option Without { set => option &= ~value; }
+
     public bool IsRun => isRun;
     public int ClearCount => clearCount;
     public Node? TargetObject { set => targetObject = value; }
@@ -66,6 +74,9 @@ public sealed partial class PlayEvent : Component
     public bool IsRunType(RunType type) => runType == type;
     public RunType GetRunType() => runType;
     public bool IsCheckTargetType(TargetType type) => checkTargetType == type;
+
+    /// <summary>Whether the event does the given thing to the given part of the stage.</summary>
+    public bool Names(Type action, Component part) => eventType == action && objects.Contains(part.Node);
 
     public void DeActive() => SetActive(false);
     public void SetActiveTrue() => SetActive(true);
@@ -160,6 +171,8 @@ public sealed partial class PlayEvent : Component
 
     protected override void OnDrawOutline(Outline draw)
     {
+        draw.Color = Color.Cyan;
+        if (runType == RunType.Area) draw.DrawNamed(this);
         if (HasRange)
         {
             draw.Color = Color.Green;

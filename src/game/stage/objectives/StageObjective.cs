@@ -43,6 +43,11 @@ public sealed partial class StageObjective : Component
     [RunTime] public int dieCount;
     public readonly List<Node> listMarkField = [];
 
+    /// <summary>For content: adds to the options that a template has set, where <see cref="option"/> would replace them.</summary>
+    [Authored(Copied = false)] public Option Also { set => option |= value; }
+
+    [Authored(Copied = false)] public Option Without { set => option &= ~value; }
+
     public bool IsOn => isOn;
     public int CheckObjectCount => checkObjectCount;
     public int DieCount => dieCount;
@@ -54,6 +59,13 @@ public sealed partial class StageObjective : Component
     public bool IsWaiting => !isOn && !IsClosed;
     /// <summary>Failed or cancelled: nothing changes it any more.</summary>
     public bool IsClosed => isFailed || isCancel;
+
+    public bool CanFail => IsOption(Option.TimeCountDown) || objectiveType switch
+    {
+        ObjectiveType.Escort or ObjectiveType.SurviveEndPlayer or ObjectiveType.SurviveEndPlayerAll => true,
+        ObjectiveType.SurviveEndAlly => !IsOption(Option.ClearCheckCount),
+        _ => false,
+    };
 
     static GameManager Game => GameManager.instance;
     static PanelStageObjective Panel => UIManager.instance.panelStageObjective;
@@ -167,6 +179,8 @@ public sealed partial class StageObjective : Component
     protected override void OnDrawOutline(Outline draw)
     {
         draw.Color = Color.Yellow;
+        if (Get<Collider>() != null) draw.DrawNamed(this);
+        foreach (Node target in objects.Present()) draw.Label(target.Position, Name);
         if (objectiveType == ObjectiveType.Goal) draw.DrawCircle(Position, posRadius);
         if (!IsRescue) return;
 

@@ -7,6 +7,9 @@ public sealed class FieldItem : Component
     public enum Type { Normal, Weapon, Equip, GunAcc, HP, GrenadeBullet, RocketBullet, Quest, Gold, Gem, None }
 
     const int DropArcRow = 3;
+
+    /// <summary>Loot shows the pictures of the shop, which come in all sizes.</summary>
+    const float MoneyWidth = 0.13f, GearWidth = 0.26f;
     const float SqrCollectDistance = 0.01f;
     /// <summary>Applies to the squared radius, so a vehicle pulls from twice as far.</summary>
     const float VehicleMagnetRate = 4f;
@@ -36,7 +39,13 @@ public sealed class FieldItem : Component
         itemType = type;
         itemID = id;
         itemCount = count;
-        if (sprItem != null) sprItem.Sprite = spItem;
+        if (sprItem == null) return;
+
+        sprItem.Sprite = spItem;
+        if (spItem == null) return;
+
+        float width = type is Type.Gold or Type.Gem ? MoneyWidth : GearWidth;
+        sprItem.Node.LocalScale = Vec3.One * (width / MathF.Max(spItem.Size.X, spItem.Size.Y));
     }
 
     /// <summary>Drops the pickup with a small hop in a random direction.</summary>

@@ -7,6 +7,7 @@ public sealed partial class MapObject
     const float RuinDelay = 0.1f;
     const float CrewFlingSpreadY = 0.8f;
     const int LootRule = 1;
+    const string RuinLayer = "Default";
 
     /// <summary>The blast.</summary>
     public Node? pfDestroy;
@@ -14,7 +15,7 @@ public sealed partial class MapObject
     public Node? pfWreckage;
     /// <summary>The picture of the ruin. Without one the animation "die" plays, or else the picture goes.</summary>
     public Sprite? spDestroy;
-    /// <summary>The ruin's draw order; below 0 it stays as it is.</summary>
+    /// <summary>The ruin's draw order among what lies under the units; below 0 it stands among them as before.</summary>
     public int destroySortingOrder = -1;
     /// <summary>The collider that the ruin no longer has.</summary>
     public Collider? colDestroyOff;
@@ -26,7 +27,7 @@ public sealed partial class MapObject
         if (spr == null || spDestroy == null) return;
 
         spr.Sprite = spDestroy;
-        if (destroySortingOrder >= 0) spr.SortingOrder = destroySortingOrder;
+        if (destroySortingOrder >= 0) (spr.SortingLayer, spr.SortingOrder) = (RuinLayer, destroySortingOrder);
     }
 
     void Collapse()

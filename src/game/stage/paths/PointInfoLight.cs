@@ -1,6 +1,7 @@
 namespace Trevost.Game;
 
 /// <summary>One position spec of a <see cref="PointGroup"/>.</summary>
+[Shorthand(nameof(pos))]
 public sealed class PointInfoLight
 {
     /// <summary>Offset from the group.</summary>

@@ -1,6 +1,7 @@
 namespace Trevost.Game;
 
 /// <summary>A spawner's position spec. With only <see cref="pos"/> given it is that exact point.</summary>
+[Shorthand(nameof(pos))]
 public sealed class Pos2Info
 {
     public PosType posType;

@@ -1,6 +1,7 @@
 namespace Trevost.Game;
 
 /// <summary>One point of a <see cref="WayPoint"/> path, with what a walker does on reaching it.</summary>
+[Shorthand(nameof(pos))]
 public sealed class WPoint
 {
     [Flags]
@@ -38,6 +39,11 @@ public sealed class WPoint
     public Event wEvent;
     public PlayEvent? playEvent;
     public float fValue;
+
+    // For content: each adds to the point's events.
+    [Authored(Copied = false)] public Event Does { set => wEvent |= value; }
+    [Authored(Copied = false)] public float Wait { set => (wEvent, fValue) = (wEvent | Event.Stop, value); }
+    [Authored(Copied = false)] public PlayEvent Runs { set => (wEvent, playEvent) = (wEvent | Event.PlayEvent, value); }
 
     public WPoint() { }
     public WPoint(Vec2 offset) => (pos, scale) = (offset, 1f);

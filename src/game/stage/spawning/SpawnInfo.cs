@@ -1,6 +1,7 @@
 namespace Trevost.Game;
 
 /// <summary>One kind of unit that a spawner can bring.</summary>
+[Shorthand(nameof(srcEnemy))]
 public sealed class SpawnInfo
 {
     /// <summary>Weight in percent.</summary>

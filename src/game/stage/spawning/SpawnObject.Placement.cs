@@ -106,6 +106,7 @@ public sealed partial class SpawnObject
     {
         Pos2Info[] ends = IsOption(Option.Survival) ? [] : posEnds;
         draw.Color = Color.Green;
+        if (posStart.Length > 0) draw.Label(CenterOf(posStart[0]), Name);
         foreach (Pos2Info end in ends) DrawSpec(draw, end);
 
         for (int i = 0; i < posStart.Length; i++)
