@@ -55,6 +55,11 @@ sealed class StageLinker(Stage stage)
             post.child = [.. post.child.Union([unit])];
             unit.AddOption(ObjectBase.Option.Child | ObjectBase.Option.HoldPosition);
         }
+        else if (Holder<Vehicle>(unit) is Vehicle carrier && unit is Enemy)
+        {
+            AddOnce(carrier.listPassenger, unit);
+            if (carrier.IsLegionType(LegionType.Enemy)) carrier.AddOption(ObjectBase.Option.Tansporter);
+        }
         else if (Holder<SpawnObject>(unit) is SpawnObject spawner)
         {
             if (!spawner.IsOption(SpawnObject.Option.CreatedSrc)) AddOnce(spawner.listChild, unit);
