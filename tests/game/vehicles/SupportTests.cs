@@ -1,0 +1,111 @@
+using Trevost.Lab;
+
+namespace Trevost.Game.Tests.Vehicles;
+
+public sealed class SupportTests : FieldTest
+{
+    const short Spent = -1;
+
+    static readonly Vec2 Mark = new(2, 0.5f);
+
+    void DeployWith(params int[] calls)
+    {
+        var mission = DataManager.instance.GetMissionData(1)!;
+        mission.useScout = mission.useArtillery = mission.useVehicle = true;
+        Game.Profile.support = [.. calls.Concat([Spent, Spent]).Take(3).Select(call => (short)call)];
+        Deploy();
+        Game.Press(Key.F);
+        Game.Wait(0.5f);
+    }
+
+    void CallOnMark()
+    {
+        Game.Press(Key.Digit6);
+        PointFor(Mark, 1.5f);
+        Game.Press(Key.MouseLeft);
+    }
+
+    [Fact]
+    public void TheScoutFliesOverAndRevealsTheMap()
+    {
+        DeployWith(0);
+        Game.Press(Key.Digit6);
+        Game.WaitUntil(() => SkillManager.instance.skillEffectScout.ActiveInScene, "the plane", 10);
+        Game.Wait(4);
+        Assert.Equal((true, false, Spent), (Rules.gameOption.isMapScan, SkillManager.instance.skillEffectScout.ActiveSelf, Game.Profile.support[0]));
+    }
+
+    [Fact]
+    public void ArtilleryFallsOnTheMark()
+    {
+        DeployWith(1);
+        var tank = Dummy<Vehicle>("vehicles/enemy-tank", Mark);
+        CallOnMark();
+        Game.Wait(12);
+        Assert.True(tank.hp < tank.hpMax);
+        Assert.False(SkillManager.instance.gunSkillArtillery.ActiveSelf);
+    }
+
+    [Fact]
+    public void AirSupportFightsThenLeavesAndASecondCallMeanwhileKeepsItsSlot()
+    {
+        DeployWith(2, 2);
+        var jeep = Dummy<Vehicle>("vehicles/enemy-jeep", Mark);
+        Game.Press(Key.Digit6);
+        Game.Wait(12);
+        Game.Screens.panelSkill.BtnRiflemanSupport(1);
+        Game.Wait(25);
+        Assert.True(jeep == null);
+        Assert.Equal([Spent, 2, Spent], Game.Profile.support);
+        Assert.Empty(Game.Stage.listPlayerVehicle);
+    }
+
+    [Theory]
+    [InlineData(3, 1002)]
+    [InlineData(4, 1003)]
+    [InlineData(5, 1004)]
+    [InlineData(6, 1005)]
+    public void AVehicleIsSetDownOnTheMarkReadyToBoard(int call, int dataID)
+    {
+        DeployWith(call);
+        CallOnMark();
+        Game.WaitUntil(() => Game.Stage.listWaitVehicle.Count > 0, "the drop", 30);
+        Game.Wait(10);
+
+        var vehicle = Assert.Single(Game.Stage.listWaitVehicle);
+        Assert.Equal(dataID, vehicle.dataID);
+        Assert.InRange(Vec2.Distance(vehicle.Position, Mark), 0, 0.5f);
+        Assert.Empty(Game.Stage.listPlayerVehicle);
+
+        Game.Leader.Position = vehicle.Position + Vec2.Left * 0.6f;
+        Game.HoldFor(Key.D, 1);
+        Game.Press(Key.E);
+        Game.WaitUntil(() => Rules.currentVehicle == vehicle, "the squad to board", 5);
+    }
+
+    [Fact]
+    public void EveryBattleItemHasAnEffectAndIsSpent()
+    {
+        Deploy();
+        Dummy<Vehicle>("vehicles/enemy-tank", new Vec2(8, 0));
+        var jeep = Rules.waitVehicle = Game.Spawn<Vehicle>("vehicles/jeep", Mark);
+        jeep.hp /= 2;
+        foreach (var item in DataManager.instance.listConsumableItemData.Where(item => item.listSkillInfo is { Count: > 0 }))
+        {
+            Assert.True(SkillManager.instance.UseItem(item), $"item {item.ID}");
+            Game.Wait(1);
+        }
+        Assert.True(jeep.hp > jeep.hpMax / 2);
+    }
+
+    [Fact]
+    public void AHealingFieldHealsThoseInItAndThenGoes()
+    {
+        Deploy();
+        Game.Leader.hp = 100;
+        SkillManager.instance.UseItem(DataManager.instance.listConsumableItemData.Find(item => item.ID == 3));
+        Game.Wait(3);
+        Assert.True(Game.Leader.hp > 100);
+        Game.WaitUntil(() => World.FindAll<SkillCure>().Count == 0, "the field to fade", 60);
+    }
+}
