@@ -12,6 +12,9 @@ public sealed class FitText : UiLayout
     /// <summary>A text wider than this wraps.</summary>
     public float MaxWidth = float.MaxValue;
 
+    /// <summary>A text taller than this shrinks.</summary>
+    public float MaxHeight = float.MaxValue;
+
     [Flags]
     public enum Axes
     {
@@ -26,6 +29,7 @@ public sealed class FitText : UiLayout
         if (label == null) return;
 
         if ((Fit & Axes.Width) != 0) rect.Size = rect.Size with { X = MathF.Min(label.PreferredWidth + Padding.X, MaxWidth) };
-        if ((Fit & Axes.Height) != 0) rect.Size = rect.Size with { Y = label.PreferredHeight + Padding.Y };
+        if ((Fit & Axes.Height) != 0)
+            rect.Size = rect.Size with { Y = MathF.Min(label.PreferredHeight + Padding.Y, MaxHeight) };
     }
 }

@@ -1,0 +1,125 @@
+using Trevost.Lab;
+
+namespace Trevost.Game.Tests;
+
+/// <summary>The settings screen with its number pad, control settings and save slots.</summary>
+public sealed class SettingsTests : IDisposable
+{
+    readonly Session game = new();
+
+    PanelSetting Panel => game.Screens.panelSetting;
+
+    public SettingsTests() => Click("canvasTitle/settings");
+
+    public void Dispose() => game.Dispose();
+
+    void Click(params string[] widgets)
+    {
+        foreach (string widget in widgets)
+        {
+            game.Click(widget);
+            game.Wait(0.2f);
+        }
+    }
+
+    void KeyIn(string code) => Click([.. code.Select(digit => $"pad/digit-{digit}")]);
+
+    [Fact]
+    public void ChoicesTakeEffectAtOnceAndSurviveARestart()
+    {
+        Click("panelSetting/toggleBGM", "dropDownLanguage", "option-1", "dropDownFrameRate", "option-0");
+        Assert.StartsWith("BGM --- OFF\nSE --- ON", Panel.textMoniter.Text);
+        Assert.Equal("뒤로", game.Read("panelSetting/back"));
+
+        game.Load("main");
+        game.WaitForFade();
+        Assert.Equal((true, true, 30), (SoundManager.instance.isMuteBGM, Label.Korean, Time.FrameRate));
+
+        Click("canvasTitle/settings", "terminal/defaults");
+        Assert.Equal((false, FlagSetting.None), (SoundManager.instance.isMuteBGM, game.Profile.flagSetting));
+    }
+
+    [Fact]
+    public void TheControlChoicesArePackedIntoTheProfile()
+    {
+        Click("choices/controls", "dropDownAimControlType", "option-1", "dropDownAimControlSensitive", "option-3");
+        Click("dropDownSearchCameraReturnDelay", "option-2", "toggleStickOnly");
+        Panel.panelControlSetting.sliderUISize.Value = 25;
+
+        var options = game.Game.gameOption;
+        Assert.Equal((231, 125, 1.25f), (game.Profile.controlSetting, game.Profile.uiSize, game.Screens.ControlUISize));
+        Assert.Equal(
+            (AimControlType.Joystick, 4f, 2f),
+            (options.aimControlType, options.AimControlSensitive, options.SearchCameraReturnDelay));
+        Assert.True(game.Game.IsUserSetting(FlagSetting.StickOnly));
+    }
+
+    [Fact]
+    public void TheAccessCodeSwitchesTestModeAndItsToolsWork()
+    {
+        game.EnterLobby();
+        Panel.Open();
+        KeyIn("38467");
+        int gold = game.Profile.gold;
+        Click("testTools", "panelTest/tool-0", "panelTest/tool-3", "panelTest/tool-4", "panelTest/tool-5", "panelTest/close");
+        Assert.Equal((gold + 10000, 1), (game.Profile.gold, game.Game.GetLastClearMissionID()));
+
+        KeyIn("038467");
+        Assert.False(game.IsShown("testTools"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TheCodeOnTheMonitorErasesTheGameAfterAQuestion()
+    {
+        game.Game.AddGold(500);
+        string code = Panel.textMoniter.Text[^6..];
+        KeyIn(code);
+        Click("canvasMessage/cancel");
+        Assert.Equal(10500, game.Profile.gold);
+
+        KeyIn(code);
+        Click("canvasMessage/ok");
+        Assert.Equal(10000, game.Profile.gold);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("slot-0")]
+    [InlineData("slot-2")]
+    public void ASlotIsEmptyBeforeTheFirstBackup(string slot)
+    {
+        Click("choices/saves", $"panelData/{slot}");
+
+        Assert.Equal("Nothing is saved in this slot.", game.Read("canvasMessage/textMsg"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TheLinesFollowEachBackupAndRestoreWhatTheyShow()
+    {
+        Click("choices/saves");
+        for (int i = 0; i < 3; i++)
+        {
+            game.Game.AddGold(1);
+            game.Wait(1);
+            Click("backUp");
+        }
+        Assert.Equal(["10003", "10002"], Panel.textGold.Take(2).Select(amount => amount.text.Text));
+
+        Click("panelData/slot-1", "canvasMessage/ok");
+        Assert.Equal(10002, game.Profile.gold);
+    }
+
+    [Fact]
+    public void TheCloudLineFollowsSigningInAndSaving()
+    {
+        Click("choices/saves");
+        Assert.Equal("Not Logged In", Panel.btnSaveSlot[2].text.Text);
+
+        Click("signIn");
+        game.WaitUntil(() => Panel.btnSaveSlot[2].text.Text != "Not Logged In", "the sign-in");
+        Click("toCloud", "canvasMessage/ok");
+        game.WaitUntil(() => Panel.textGold[2].text.Text == "10000", "the cloud copy's description");
+    }
+}
