@@ -1,5 +1,3 @@
-using Trevost.Lab;
-
 namespace Trevost.Game.Tests;
 
 public sealed class DialogueTests : IDisposable
@@ -21,7 +19,7 @@ public sealed class DialogueTests : IDisposable
             runType = KTGlobal.DialogueRunType.Event,
             listDialogue = [.. lines.Select(line => new DialogueData { imgFace = "hale", message = [line, line] })],
         };
-        DataManager.instance.listDialogueEvent.Add(script);
+        DataManager.instance.dicDialogueEvents.Add(id, script);
         return script;
     }
 

@@ -1,5 +1,3 @@
-using Trevost.Lab;
-
 namespace Trevost.Game.Tests;
 
 /// <summary>The settings screen with its number pad, control settings and save slots.</summary>

@@ -1,5 +1,3 @@
-using Trevost.Lab;
-
 namespace Trevost.Game.Tests;
 
 /// <summary>From the start scene through the title and the intro to the lobby.</summary>

@@ -1,5 +1,3 @@
-using Trevost.Lab;
-
 namespace Trevost.Game.Tests;
 
 public sealed class TutorialTests : IDisposable

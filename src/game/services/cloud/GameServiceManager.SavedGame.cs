@@ -59,6 +59,7 @@ public sealed partial class GameServiceManager
     {
         EndTransfer();
         Tell("", isSaved ? "Save Complete" : "Save Fail");
+        UIManager.instance.panelSetting.OnCloudChanged();
     }
 
     public void OnBtnLoadFromCloud() => UIManager.Message.OnMessageQuestion("", UiText(AskLoadText), OkLoadFromCloud);

@@ -47,6 +47,7 @@ public sealed partial class GameServiceManager : Component
         if (isSignedIn)
         {
             Log.Info(Service.PlayerName);
+            if (!isCheckLogin) UIManager.instance.panelSetting.OnCloudChanged();
             return;
         }
 

@@ -36,6 +36,12 @@ public sealed partial class PanelSetting
         Service.LoadCloudInfo();
     }
 
+    /// <summary>The player can sign in and save to the cloud with the panel open.</summary>
+    public void OnCloudChanged()
+    {
+        if (panelData.ActiveInScene) SetSaveInfo();
+    }
+
     void ListBackups()
     {
         Game.LocalStoreSaveInfoLoadT();
