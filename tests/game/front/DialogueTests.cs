@@ -91,7 +91,7 @@ public sealed class DialogueTests : IDisposable
     [Fact]
     public void ASquadLineIsSpokenByThatMemberOrElseByTheLeader()
     {
-        game.StartStage("trials/range", MosType.Rifleman, MosType.Medic);
+        game.StartStage("trials/range", MosType.RIFLEMAN, MosType.MEDIC);
         var lines = Script(First, "One", "Two").listDialogue;
         (lines[0].squadFace, lines[1].squadFace) = (2, 3);
         Panel.Open(First);
