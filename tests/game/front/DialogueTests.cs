@@ -79,7 +79,7 @@ public sealed class DialogueTests : IDisposable
     public void SkippingLeavesOnTheLastMusicOfTheRemainingLines()
     {
         var lines = Script(First, "One", "Two", "Three", "Four").listDialogue;
-        (lines[1].bgm, lines[2].bgm) = ("forest", "night");
+        (lines[1].bgm, lines[2].bgm) = ("music/forest", "music/night");
         Panel.Open(First);
         game.Step();
         game.Press(Key.Escape);

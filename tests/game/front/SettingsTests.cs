@@ -55,8 +55,8 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void TheAccessCodeSwitchesTestModeAndItsToolsWork()
     {
-        game.EnterLobby();
-        Panel.Open();
+        game.EnterLobby().Step();
+        Click("btnSettings");
         KeyIn("38467");
         int gold = game.Profile.gold;
         Click("testTools", "panelTest/tool-0", "panelTest/tool-3", "panelTest/tool-4", "panelTest/tool-5", "panelTest/close");

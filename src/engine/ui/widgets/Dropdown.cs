@@ -8,6 +8,9 @@ public sealed class Dropdown : Control
 
     public Signal<int> onChanged = new();
     public List<string> Options = [];
+
+    /// <summary>The same options in Korean, where they differ.</summary>
+    public List<string> Ko = [];
     public Color ListColor = Color.FromBytes(44, 52, 34);
     public Color ChosenColor = Color.FromBytes(255, 208, 90);
 
@@ -25,7 +28,7 @@ public sealed class Dropdown : Control
     /// <summary>Brings the caption up to date after the options have changed.</summary>
     public void Refresh()
     {
-        if (Caption != null && Options.Count > 0) Caption.Text = Options[Math.Clamp(value, 0, Options.Count - 1)];
+        if (Caption != null && Options.Count > 0) Caption.Text = Wording(Math.Clamp(value, 0, Options.Count - 1));
     }
 
     protected override void OnEnable() => Refresh();
@@ -58,6 +61,8 @@ public sealed class Dropdown : Control
         }
     }
 
+    string Wording(int index) => Label.Korean && index < Ko.Count ? Ko[index] : Options[index];
+
     void AddRow(Node parent, int index, Rect area, float size)
     {
         var row = new Node($"option-{index}", parent);
@@ -65,7 +70,7 @@ public sealed class Dropdown : Control
         row.Rect.Cover(area);
 
         var label = row.Add<Label>();
-        (label.Text, label.FontSize) = (Options[index], size);
+        (label.Text, label.FontSize) = (Wording(index), size);
         if (index == value) label.Color = ChosenColor;
 
         var button = row.Add<Button>();

@@ -74,11 +74,11 @@ public static class WidgetExtensions
         if (part != null) part.Color = part.Color.WithAlpha(alpha);
     }
 
-    /// <summary>Shows a leaderboard place as a bar that first place fills.</summary>
+    /// <summary>Shows a leaderboard place as a bar that first place fills. Place 0 is none, and leaves it empty.</summary>
     public static void ShowPlace(this Slider bar, uint rank, uint all)
     {
         bar.Min = 1;
-        bar.Max = all;
-        bar.Value = all < rank ? 1 : all - rank + 1;
+        bar.Max = rank == 0 ? 2 : all;
+        bar.Value = rank == 0 || all < rank ? 1 : all - rank + 1;
     }
 }
