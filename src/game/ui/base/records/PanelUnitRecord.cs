@@ -80,10 +80,15 @@ public sealed class PanelUnitRecord : GameWidget
 
     void ShowBubble(Node decoration, float offsetY, string name, string[] localName)
     {
-        objMedalInfo.Node.Position = decoration.Position + Vec3.Up * offsetY;
         objMedalInfo.SetTextLine(0, name);
         objMedalInfo.SetTextLine(1, localName.Localized());
         objMedalInfo.UpdateBackground();
+
+        // The sheet may stand at the edge of the screen, so the bubble stays within it.
+        Rect sheet = Node.Rect.WorldRect;
+        float reach = MathF.Max(sheet.Width - objMedalInfo.Node.Rect.WorldRect.Width, 0f) / 2f;
+        Vec3 place = decoration.Position + Vec3.Up * offsetY;
+        objMedalInfo.Node.Position = place with { X = Maths.Clamp(place.X, sheet.Center.X - reach, sheet.Center.X + reach) };
         objMedalInfo.SetActive(true);
         RestartCall(HideMedalInfo, BubbleSeconds);
     }
