@@ -151,9 +151,8 @@ public partial class Enemy
         UpdateTarget();
         if (target != null && attackDelay < 0 && KeepsTarget(target))
         {
-            var toTarget = ToCenterOf(target).Normalized;
-            nowWeapon.UpdateAiming(toTarget);
-            if (toTarget.X != 0 && center != null) SetMirrored(center, toTarget.X < 0);
+            // Aiming only the gun would not do: every change of state points it along the look again.
+            LookAlong(ToCenterOf(target));
             if (HasShotAt(target)) GoAttack();
         }
 
