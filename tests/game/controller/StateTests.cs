@@ -1,0 +1,139 @@
+namespace Trevost.Game.Tests;
+
+public sealed class StateTests : OnTheRange
+{
+    [Fact]
+    public void PauseFreezesPlayAndEscapeResumesItWithoutAskingToQuit()
+    {
+        DeployRiflemen(1);
+        game.Press(Key.P);
+        float time = Game.playTime;
+        game.Wait(1);
+        Assert.Equal((GameState.Pause, time), (Game.gameState, Game.playTime));
+
+        game.Press(Key.Escape);
+        game.Step();
+
+        Assert.Equal(GameState.Play, Game.gameState);
+        Assert.True(Game.playTime > time);
+        Assert.Null(Screens.canvasMessage.TopPanel);
+    }
+
+    [Theory]
+    [InlineData(Key.P, "btnQuitMission")]
+    [InlineData(Key.M, "btnMapQuit")]
+    public void WithdrawingAsksAndThenEndsTheMission(Key screen, string button)
+    {
+        DeployRiflemen(2);
+        game.Press(screen);
+        game.Click(button);
+        game.Wait(0.5f);
+        Assert.False(Game.HasMissionEnded);
+
+        game.Press(Key.Enter);
+
+        Assert.Equal((GameState.Abort, 1f), (Game.gameState, Time.Scale));
+        Assert.True(Screens.panelPlayEnd.ActiveInScene);
+        Assert.False(game.IsShown("panelPause") || game.IsShown("panelMap"));
+    }
+
+    [Fact]
+    public void AWinIsBookedOnceAndNothingOverturnsItUntilTheNextAttempt()
+    {
+        DeployRiflemen(1);
+        game.Profile.countVolunteer = 0;
+
+        Game.MissionClear();
+        Game.MissionClear();
+        Game.GoState(GameState.Clear);
+        Game.GoState(GameState.Over);
+
+        Assert.Equal((GameState.Clear, KTDefine.MISSIONCLEAR_VOLUNTEERCOUNT), (Game.gameState, game.Profile.countVolunteer));
+        Game.GoState(GameState.Play);
+        Assert.False(Game.IsMissionDecided);
+    }
+
+    [Fact]
+    public void ARetryAfterALossStartsAfreshWithItsSoundsOn()
+    {
+        DeployRiflemen(2);
+        foreach (var soldier in Squad.members.ToArray()) Kill(soldier);
+        Assert.Equal(GameState.Over, Game.gameState);
+        Assert.Empty(Screens.listSquad);
+        game.Wait(1);
+
+        Game.GoState(GameState.ReStart);
+        Game.GoState(GameState.Play);
+        game.Step(2);
+
+        Assert.Equal(2, Assert.Single(Screens.listSquad).squadder.Count);
+        Assert.False(SoundManager.instance.IsPlayMuteSE());
+        Assert.True(Game.touchPadShoot.IsInReach);
+    }
+
+    [Fact]
+    public void AScriptedEventBlocksTheControlsAndShieldsTheSquadALittleLonger()
+    {
+        DeployRiflemen(2);
+        var start = game.Leader.Position;
+
+        Game.SetState(GameState.PlayEvent);
+        game.Step();
+        game.HoldFor(Key.D, 0.5f);
+        game.Press(Key.M);
+        Game.SetState(GameState.Play);
+
+        AssertNear(start, game.Leader.Position, 0.01f);
+        Assert.False(game.IsShown("panelMap"));
+        game.Wait(2.5f);
+        Assert.True(Game.gameOption.IsPlayOption(GameOption.PlayOption.PlayerInvincible));
+        game.Wait(1);
+        Assert.False(Game.gameOption.IsPlayOption(GameOption.PlayOption.PlayerInvincible));
+    }
+
+    [Fact]
+    public void LosingFocusOpensTheMapAndComingBackReleasesTheControlsButKeepsTheMusic()
+    {
+        DeployRiflemen(1);
+        game.Hold(Key.D);
+        game.Hold(Key.MouseLeft);
+        game.Wait(2);
+        float musicAt = SoundManager.instance.nowMusic.Time;
+        Assert.True(musicAt > 1);
+
+        Host.SetFocus(false);
+        game.Step();
+        Host.SetFocus(true);
+        game.Step();
+
+        Assert.True(game.IsShown("panelMap"));
+        Assert.False(Game.touchPadShoot.IsDown || Game.gameOption.IsShoot);
+        Assert.Equal(Vec2.Zero, Game.joyStick!.Tilt);
+        Assert.InRange(SoundManager.instance.nowMusic.Time, musicAt, musicAt + 0.2f);
+    }
+
+    [Fact]
+    public void TheTestButtonClearsAMissionFromTheLobby()
+    {
+        Screens.OnBtnMissionClear();
+
+        Assert.Equal(1, Game.GetLastClearMissionID());
+    }
+
+    [Fact]
+    public void TheToolsOfPlayAreThereOnlyInTestMode()
+    {
+        Game.gameOption.RemoveDebugOption(GameOption.DebugOption.TestModeOn);
+        Screens.panelSetting.InitTestMode();
+        DeployRiflemen(1);
+        Assert.False(game.IsShown("toggleTests"));
+
+        Game.gameOption.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        Screens.panelSetting.InitTestMode();
+        game.Step();
+        game.Click("toggleTests");
+        game.Click("btnTestClear");
+
+        Assert.Equal(GameState.Clear, Game.gameState);
+    }
+}

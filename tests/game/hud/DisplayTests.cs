@@ -1,0 +1,143 @@
+namespace Trevost.Game.Tests;
+
+/// <summary>The clocks, the item bar, the vehicle controls and the tactical map.</summary>
+public sealed class DisplayTests : OnTheRange
+{
+    [Fact]
+    public void TheCountdownTruncatesItsHundredths()
+    {
+        DeployRiflemen(1);
+        foreach (var (seconds, text) in new[] { (65.25f, "01:05:25"), (9.999f, "00:09:99"), (0f, "00:00:00") })
+        {
+            Screens.panelPlay.TimeCountDownOn(seconds);
+            Assert.Equal(text, game.Read("textQuestTime"));
+        }
+    }
+
+    [Fact]
+    public void AnItemIsUsedByASecondPressAndEmptiesItsSlotWhenItRunsOut()
+    {
+        var item = DataManager.instance.listConsumableItemData.First(data => data.delay > 0);
+        game.Profile.listCosumableItemSlot = [item.ID, item.ID];
+        DeployRiflemen(1);
+        var slots = Screens.panelPlay.panelPlayItem.items;
+
+        game.Press(Key.Digit1);
+        Assert.Contains(item.name[0], game.Read("textInfo"));
+        game.Wait(3.5f);
+        game.Press(Key.Digit1);
+        Assert.False(slots[0].IsRun);
+        game.Press(Key.Digit1);
+        Assert.True(slots[0].IsRun);
+
+        game.Press(Key.Digit2);
+        game.Press(Key.Digit2);
+        Assert.Equal([0], game.Profile.listConsumableItemUse);
+        game.Wait(item.delay + 0.1f);
+        Assert.Null(slots[0].data);
+    }
+
+    [Fact]
+    public void BoardingSwapsTheControlsAndLeavingSwapsThemBack()
+    {
+        DeployRiflemen(2);
+        var tank = game.Board("vehicles/tank");
+        var row = game.Leader.uiUnit!;
+        Assert.False(game.IsShown("btnReload"));
+        Assert.Equal("icons/tank", row.imgMosType.Sprite!.Name);
+        Assert.Equal(tank.hp, Screens.sliderVehicleHPMain.Value);
+
+        var first = tank.NowWeapon();
+        game.Press(Key.R);
+        game.WaitUntil(() => !Screens.sliderWeaponReady.ActiveSelf, "the weapon to be ready");
+        Assert.NotEqual(first, tank.NowWeapon());
+        Assert.True(Screens.uiVehicleWeapons[1].toggle.IsOn);
+        game.Click("uiVehicleWeapons-0");
+        Assert.Equal(first, tank.NowWeapon());
+
+        game.Press(Key.E);
+        game.WaitUntil(() => Game.currentVehicle == null, "the squad to get out");
+        Assert.True(game.IsShown("btnReload"));
+        Assert.Equal("icons/rifleman", row.imgMosType.Sprite!.Name);
+    }
+
+    [Fact]
+    public void TheMapFreezesPlayAndKeepsTheSquadsMarkOnItsLeaderWhileDragged()
+    {
+        DeployRiflemen(1);
+        game.HoldFor(Key.D, 1);
+        game.Press(Key.M);
+        var (map, time) = (Screens.panelMap, Game.playTime);
+        var before = map.mapCamera.Position;
+
+        game.Drag(new Vec2(600, 400), new Vec2(560, 380));
+
+        Assert.True(map.mapCamera.Position.X > before.X);
+        var view = game.Find("panelMap/view").Rect.WorldRect;
+        var expected = view.Center + (game.Leader.Position - map.mapCamera.Position).XY * (view.Height / 2 / map.mapCamera.HalfHeight);
+        AssertNear(expected, Assert.Single(map.Node.GetAllInChildren<UIMapMark>()).Position, 0.005f);
+        Assert.Equal(time, Game.playTime);
+
+        game.Press(Key.Escape);
+        Assert.Equal(1, Time.Scale);
+        Assert.Null(Screens.canvasMessage.TopPanel);
+    }
+
+    [Fact]
+    public void OnlyAQuickDoubleClickOnTheMapsRosterOpensTheSoldiersSheet()
+    {
+        DeployRiflemen(1);
+        game.Press(Key.M);
+        var (row, sheet) = (game.Leader.uiUnit!.Node, Screens.panelMap.panelUnitProfile);
+
+        game.Click(row);
+        game.Wait(0.5f);
+        game.Click(row);
+        Assert.False(sheet.ActiveInScene);
+        game.Click(row);
+
+        Assert.True(sheet.ActiveInScene);
+    }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(5, 0)]
+    public void TheMapGivesAwayTheLastFourEnemies(int enemies, int marked)
+    {
+        DeployRiflemen(1);
+        for (int i = 0; i < enemies; i++) game.Spawn<Enemy>("enemies/rifleman", new Vec2(8, i));
+
+        game.Press(Key.M);
+
+        Assert.Equal(marked, Screens.panelMap.Node.GetAllInChildren<UIMapMark>().Count(mark => mark.img.Sprite!.Name == "map/target"));
+    }
+
+    [Fact]
+    public void OptionalObjectivesStandUnderTheirOwnHeader()
+    {
+        DeployRiflemen(1);
+        var panel = Screens.panelStageObjective;
+        panel.ClearObjective();
+        Add("Hold the bridge", StageObjective.OrderType.Primary, 1);
+        game.Step();
+        Assert.Equal(["OBJECTIVES", "Hold the bridge"], Lines());
+
+        Add("Find the maps", StageObjective.OrderType.Secondary, 3);
+        Add("Reach the ford", StageObjective.OrderType.Primary, 1);
+        Assert.Equal(["OBJECTIVES", "Hold the bridge", "Reach the ford", "OPTIONAL", "Find the maps (0/3)"], Lines());
+
+        game.Press(Key.O);
+        Assert.False(panel.ActiveSelf);
+
+        IEnumerable<string> Lines() => panel.Node.GetAllInChildren<Label>().Select(label => label.Text);
+
+        void Add(string title, StageObjective.OrderType order, int count)
+        {
+            var holder = new Node(title);
+            holder.SetActive(false);
+            var objective = holder.Add<StageObjective>();
+            (objective.title, objective.orderType, objective.checkCountMax) = (title, order, count);
+            panel.CreateObjective(objective);
+        }
+    }
+}
