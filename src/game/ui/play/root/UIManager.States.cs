@@ -26,7 +26,7 @@ public sealed partial class UIManager
                 panelPlayEnd.Open(PlayEndType.Success);
                 break;
             case GameState.Abort:
-                Hide(panelMap);
+                Hide(panelMap.Node, panelPause);
                 panelPlayEnd.Open(PlayEndType.Abort);
                 break;
         }

@@ -124,6 +124,7 @@ public sealed partial class UIManager : GameWidget
 
     public void OnBtnMissionClear()
     {
+        if (!panelMissionMap.ActiveInScene) OnPanelMissionMapResult();
         panelMissionMap.OnMissionClearTest();
         Game.isUserSave = true;
     }
