@@ -43,7 +43,7 @@ public sealed class DisplayTests : OnTheRange
         DeployRiflemen(2);
         var tank = game.Board("vehicles/tank");
         var row = game.Leader.uiUnit!;
-        Assert.False(game.IsShown("btnReload"));
+        Assert.False(game.IsShown("btnReload") || game.IsShown("sliderVehicleHPWait"));
         Assert.Equal("icons/tank", row.imgMosType.Sprite!.Name);
         Assert.Equal(tank.hp, Screens.sliderVehicleHPMain.Value);
 

@@ -27,6 +27,7 @@ public sealed partial class UIManager
             vehicle.sliderHP = entry.sliderVehicleHP;
             entry.ShowVehicle(vehicle);
         }
+        ClearWaitVehicleHP();
         SetVehicleLandingButton(true);
         panelPlay.OnVehicleMode(vehicle);
     }
