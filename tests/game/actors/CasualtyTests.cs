@@ -1,0 +1,152 @@
+using Trevost.Lab;
+using static Trevost.Game.MosType;
+using State = Trevost.Game.ObjectBase.State;
+
+namespace Trevost.Game.Tests;
+
+public sealed class CasualtyTests : Drill
+{
+    const int BoughtRifle = 1102;
+
+    [Fact]
+    public void AWoundedLeaderHandsOverAndDiesIfNobodyComes()
+    {
+        var men = Deploy(RIFLEMAN, SAPPER);
+        Fell(men[0]);
+        Play.Step();
+
+        Assert.Same(men[1], Leader);
+        Assert.Equal([men[1]], Squad.members);
+        Assert.Contains("/die_half-", Picture(men[0]));
+        Assert.Empty(Play.Profile.listStageDie);
+
+        Play.Wait(Options.delayHalfDiePlayer + 0.2f);
+        Assert.Equal(men[0].unitInfo.uniqueID, Assert.Single(Play.Profile.listStageDie).uniqueID);
+        Assert.True(men[0].sprBodyDie!.ActiveInScene);
+        Assert.False(men[0].Require<Collider>().Enabled);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASoldierShotInAFrozenPoseStillFinishesHisFall(bool isWading)
+    {
+        var men = Deploy(RIFLEMAN, SAPPER);
+        if (isWading) PutSquadAt(new Vec2(0, -4.1f));
+        else Play.Press(Key.Space);
+        Play.HoldFor(Key.D, 0.1f);
+        Play.Wait(0.3f);
+        Assert.Equal(0, men[0].animator!.Speed);
+
+        men[0].Damage(null, 5000, men[0].Position);
+        men[0].DieAerial(Vec2.Right);
+        Play.Wait(1.5f);
+
+        Assert.NotEqual(Character.DieState.None, men[0].dieState);
+    }
+
+    [Fact]
+    public void ASecondHitFinishesHimOffAndAThirdRecordsNothingMore()
+    {
+        var men = Deploy(record => record.gunID = BoughtRifle, RIFLEMAN, SAPPER);
+        var victim = men[1];
+        victim.Position = new Vec2(1.5f, 1);
+        Fell(victim);
+        Shoot(victim);
+        Play.Wait(1.5f);
+        Assert.Single(Play.Profile.listStageDie);
+
+        victim.DieAerial(Vec2.Right);
+        Play.Wait(1.5f);
+
+        Assert.Single(Play.Profile.listStageDie);
+        Assert.Equal(BoughtRifle, Assert.Single(Play.Stage.listItem).itemID);
+    }
+
+    [Fact]
+    public void AFallenManFiresNoMore()
+    {
+        var men = Deploy(RIFLEMAN, SAPPER);
+        var gun = men[1].nowWeapon!;
+        gun.ShootOn();
+        gun.ShootOnLater(0.2f);
+
+        men[1].Damage(null, 5000, men[1].Position);
+        Play.Wait(1);
+
+        Assert.Equal(gun.magazineCountMax, gun.GetBulletCount());
+    }
+
+    [Fact]
+    public void AMedicBringsAManBackWholeWithOneCopyOfHisSkill()
+    {
+        var men = Deploy(record => record.skillName = SkillName.KickGrenade, MEDIC, RIFLEMAN);
+        var patient = men[1];
+        Fell(patient);
+        Leader.Position = patient.Position + new Vec2(0.3f, 0);
+
+        Play.WaitUntil(() => !patient.IsDie(), "the revival", Options.medicRevivalDelay + 1);
+        Play.Step(2);
+
+        Assert.Contains(patient, Squad.members);
+        Assert.Equal(patient.hpMax, patient.hp);
+        Assert.Equal(Squad.moveSpeed, patient.squadSpeed);
+        Assert.Single(patient.GetAllInChildren<KickGrenade>());
+        Assert.True(patient.nowWeapon!.ActiveInScene);
+        Assert.False(patient.sliderRevive!.ActiveSelf);
+
+        Play.HoldFor(Key.W, 1);
+        Assert.Contains("/walk-", Picture(patient));
+        Fell(patient);
+    }
+
+    [Fact]
+    public void AMedicWhoIsTakenAwayLeavesNoBarBehind()
+    {
+        var men = Deploy(RIFLEMAN, MEDIC, SAPPER);
+        Fell(men[2]);
+        men[2].Position = men[1].Position + new Vec2(0.3f, 0);
+        Play.Wait(0.2f);
+        Assert.True(men[2].sliderRevive!.ActiveInScene);
+
+        men[1].SetActive(false);
+
+        Assert.False(men[2].sliderRevive!.ActiveSelf);
+        Assert.Equal(0, men[2].GetReviverCount());
+    }
+
+    [Fact]
+    public void AMedicHealsTheWorstHurtFirstAndOnlyAtRest()
+    {
+        var men = Deploy(MEDIC, RIFLEMAN, SAPPER);
+        men[1].SetHP(200);
+        men[2].SetHP(100);
+        Play.Wait(1);
+        Assert.Equal(200, men[1].hp);
+        Assert.Equal(100 + Options.medicRecoverValue, men[2].hp, Options.medicRecoverValue * 0.1f);
+        Assert.True(Squad.stamina < Squad.staminaMax);
+
+        Play.Hold(Key.D);
+        Play.Step(3);
+        float healed = men[2].hp;
+        Play.Wait(1);
+        Assert.Equal(healed, men[2].hp);
+    }
+
+    [Fact]
+    public void TimedBuffsAndOptionsRunOutWhileHeIsAboard()
+    {
+        var soldier = Deploy(RIFLEMAN, SAPPER)[1];
+        float pace = Squad.moveSpeed;
+        soldier.AddBuff(BuffType.DAMAGE, 0.5f, 1);
+        soldier.SetESkillOption(ESkillOptionC.FastRun, 1);
+        Assert.True(Squad.moveSpeed > pace);
+
+        soldier.GoState(State.InVehicle);
+        soldier.SetActive(false);
+        Play.Wait(1.1f);
+
+        Assert.Equal(0, soldier.GetBuff(BuffType.DAMAGE));
+        Assert.Equal(pace, Squad.moveSpeed);
+    }
+}

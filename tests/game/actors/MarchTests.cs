@@ -1,0 +1,150 @@
+using Trevost.Lab;
+using static Trevost.Game.MosType;
+using State = Trevost.Game.ObjectBase.State;
+
+namespace Trevost.Game.Tests;
+
+public sealed class MarchTests : Drill
+{
+    static readonly MosType[] FullSquad = [RIFLEMAN, ROCKETMAN, SNIPER, MEDIC, SPECIALIST, SAPPER];
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void MembersMarchInAChainAtAnEvenPace(int frameRate)
+    {
+        var men = Deploy(FullSquad);
+        Time.FrameRate = frameRate;
+        Play.Hold(Key.W);
+        Play.Wait(2.5f);
+
+        float stride = Squad.moveSpeed / frameRate;
+        for (int frame = 0; frame < frameRate; frame++)
+        {
+            var before = men.Select(man => man.Position.Y).ToArray();
+            Play.Step();
+            Assert.All(men, (man, i) => Assert.InRange(man.Position.Y - before[i], stride * 0.9f, stride * 1.1f));
+            Assert.All(men, man => Assert.Contains("/walk-rear-", Picture(man)));
+        }
+
+        Play.Release(Key.W);
+        Play.Wait(0.5f);
+        Assert.All(men, man => Assert.Contains("/normal-", Picture(man)));
+        Assert.All(men.Zip(men.Skip(1)), pair => Assert.InRange(pair.First.Position.Y - pair.Second.Position.Y, 0.15f, 0.21f));
+    }
+
+    [Fact]
+    public void AClickedWalkTakesEveryoneRoundAWall()
+    {
+        var men = Deploy(FullSquad);
+        PutSquadAt(new Vec2(3, 0));
+        var goal = new Vec2(4.8f, 0.3f);
+
+        Play.ClickAt(Camera.Main.WorldToScreen(goal), Key.MouseRight);
+        Play.WaitUntil(() => !Leader.isToMove, "the leader to arrive", 10);
+        Play.Wait(1);
+
+        Assert.InRange(Vec2.Distance(Leader.Position, goal), 0, 0.12f);
+        Assert.All(men, man => Assert.True(man.Position.X > 4 && !man.isMove, $"{man.mosType} is at {man.Position}"));
+    }
+
+    [Fact]
+    public void TheStickCancelsAClickedWalk()
+    {
+        Deploy(RIFLEMAN);
+        Play.ClickAt(Camera.Main.WorldToScreen(new Vec2(2, 0)), Key.MouseRight);
+        Play.Wait(0.3f);
+        Play.HoldFor(Key.W, 0.2f);
+        Play.Wait(2);
+
+        Assert.InRange(Leader.Position.X, 0.1f, 0.6f);
+        Assert.False(Leader.isMove);
+    }
+
+    [Fact]
+    public void ASquadThatStandsLiesDownAndCrawlsAtHalfPace()
+    {
+        var men = Deploy(RIFLEMAN, MEDIC);
+        Play.Press(Key.Space);
+        float start = Leader.Position.X;
+        Play.HoldFor(Key.D, 2);
+        Play.Wait(0.3f);
+
+        Assert.Equal(Squad.moveSpeed, Leader.Position.X - start, 0.05f);
+        Assert.All(men, man => Assert.Contains("/crawl-side-", Picture(man)));
+        Assert.All(men, man => Assert.Equal(0, man.animator!.Speed));
+
+        Play.Press(Key.Space);
+        Play.Step(2);
+        Assert.All(men, man => Assert.Contains("/normal-", Picture(man)));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void ASquadThatRunsDivesClearOfABlastAndGetsUp(int frameRate)
+    {
+        var men = Deploy(RIFLEMAN, MEDIC);
+        Time.FrameRate = frameRate;
+        Play.Hold(Key.D);
+        Play.Wait(0.5f);
+        var start = Leader.Position;
+        Play.Press(Key.Space);
+        Play.Release(Key.D);
+        Play.Step();
+
+        Assert.All(men, man => Assert.Contains("/crawl-", Picture(man)));
+        Assert.Equal(Squad.staminaMax - Options.slidingStamina, Squad.stamina, 1f);
+
+        Play.WaitUntil(() => Leader.IsState(State.Idle), "the dive to end", 1);
+        Play.Step(2);
+        Assert.InRange(Leader.Position.X - start.X, 0.8f, 1.1f);
+        Assert.Equal(start.Y, Leader.Position.Y, 0.02f);
+        Assert.Contains("/normal-", Picture(Leader));
+        Assert.Equal(Options.shadowYWhenIdle, Leader.shadow!.LocalPosition.Y, 0.001f);
+    }
+
+    [Fact]
+    public void WaterSlowsASoldierAndTheDepthsTakeHisGun()
+    {
+        Deploy(RIFLEMAN);
+        PutSquadAt(new Vec2(0, -3));
+        Play.Hold(Key.S);
+        (FieldType Ground, string Pose, float Pace, bool IsArmed)[] crossing =
+        [
+            (FieldType.WaterShallow, "swimshallow", 0.6f, true),
+            (FieldType.WaterDeep, "swimdeep", 0.3f, false),
+            (FieldType.WaterShallow, "swimshallow", 0.6f, true),
+            (FieldType.Land, "walk", 1, true),
+        ];
+        foreach (var (ground, pose, pace, isArmed) in crossing)
+        {
+            Play.WaitUntil(() => Leader.fieldType == ground, ground.ToString(), 12);
+            Play.Step(3);
+            Assert.Contains($"/{pose}-front-", Picture(Leader));
+            Assert.Equal(Squad.moveSpeed * pace, Leader.rigid2D!.Velocity.Length, 0.01f);
+            Assert.Equal(isArmed, Leader.nowWeapon!.ActiveInScene);
+            Assert.Equal(ground != FieldType.Land, Leader.aniFieldEffect!.ActiveInScene);
+        }
+    }
+
+    [Fact]
+    public void EveryGunPointsAtTheCursorAndStaysUpright()
+    {
+        var men = Deploy(RIFLEMAN, MEDIC);
+        foreach (int degrees in new[] { 0, 180, 50, 130, 88, 92, 230, 310, 268, 10, 190 })
+        {
+            var point = Leader.Position.XY + Vec2.FromAngle(degrees) * 1.1f;
+            AimAndHold(Key.Shift, point, 0.3f);
+            foreach (var man in men)
+            {
+                var gun = man.nowWeapon!;
+                var wanted = Play.Game.GetSearchPos() - man.Position.XY;
+                Assert.InRange(Vec2.Angle(gun.GetGunPoint() - gun.Position, wanted), 0, 2);
+                Assert.True(gun.Node.ToWorld(Vec2.Up).Y >= gun.Position.Y - 0.01f, $"upside down at {degrees} degrees");
+                Assert.Equal(wanted.X < 0, man.IsInverse());
+            }
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using static Trevost.Game.MosType;
+
+namespace Trevost.Game.Tests;
+
+public sealed class GunTests : Drill
+{
+    static readonly Vec2[] Quadrants = [new(1.3f, 0.8f), new(-1.3f, 0.8f), new(-1.3f, -0.8f), new(1.3f, -0.8f)];
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void RoundsGrenadesAndRocketsKillAndCreditAllRound(int frameRate)
+    {
+        Deploy(RIFLEMAN);
+        Time.FrameRate = frameRate;
+        (Squad.grenadeCount, Squad.missileCount) = (4, 4);
+        Leader.nowWeapon!.SetAim(0);
+        int kills = 0;
+        foreach (var (key, death) in new[] { (Key.MouseLeft, DieType.Rifle), (Key.G, DieType.Grenade), (Key.Q, DieType.Rocket) })
+        {
+            foreach (var offset in Quadrants)
+            {
+                var enemy = Dummy(offset, hitPoints: 20);
+                AimAndHold(key, enemy.Position, 0.3f);
+                Play.WaitUntil(enemy.IsDie, $"{key} to kill at {offset}", 2);
+                Assert.Equal((death, ++kills), (enemy.dieType, Leader.killSoldierCount));
+                enemy.SetDestroy(0);
+                Play.Wait(1);
+            }
+        }
+        Assert.Equal((0, 0), (Squad.grenadeCount, Squad.missileCount));
+        Assert.True(Leader.IsHPFull());
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void AGrenadeComesToRestOnItsMarkOrAtTheEndOfItsRange(int frameRate)
+    {
+        Deploy(RIFLEMAN);
+        Time.FrameRate = frameRate;
+        Squad.grenadeCount = 3;
+        float range = SkillManager.instance.gunSubGrenade.AttackRange();
+        foreach (var offset in new Vec2[] { new(1.5f, 0), new(0, -1.1f), new(-2.9f, 0) })
+        {
+            AimAndHold(Key.G, Leader.Position + offset, 0.3f);
+            Play.Step(2);
+            var grenade = Assert.Single(Play.Stage.listGrenade);
+            Play.WaitUntil(() => grenade.Require<MoveAerial>().IsResting, "the grenade to rest", 2);
+
+            Assert.InRange(Vec2.Distance(grenade.Position, Leader.Position + Vec2.ClampLength(offset, range)), 0, 0.15f);
+            Play.Wait(2);
+        }
+    }
+
+    [Fact]
+    public void AThrowBroughtBackOntoTheSoldierIsCalledOff()
+    {
+        Deploy(RIFLEMAN);
+        Squad.grenadeCount = 1;
+        AimAndHold(Key.G, Leader.Position + new Vec2(0.1f, 0), 0.3f);
+        Play.Step(2);
+
+        Assert.Equal(1, Squad.grenadeCount);
+        Assert.Empty(Play.Stage.listGrenade);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void TheFastestRoundStopsAtTheThinnestWall(int frameRate)
+    {
+        const int Longbow = 1303;
+        Deploy(record => record.gunID = Longbow, SNIPER);
+        Time.FrameRate = frameRate;
+        foreach (float gap in new[] { 1.5f, 0.7f, 0.07f })
+        {
+            PutSquadAt(new Vec2(-4 + gap, 0));
+            var enemy = Dummy(new Vec2(-gap - 0.5f, 0));
+            int rounds = Leader.nowWeapon!.GetBulletCount();
+            AimAndHold(Key.MouseLeft, enemy.Position, 0.3f);
+            Play.Wait(0.5f);
+
+            Assert.Equal(rounds - 1, Leader.nowWeapon.GetBulletCount());
+            Assert.True(enemy.IsHPFull(), $"hit from {gap} before the wall");
+            enemy.SetDestroy(0);
+        }
+    }
+
+    [Fact]
+    public void AnEmptyMagazineReloadsForTheSoldiersReloadTime()
+    {
+        Deploy(RIFLEMAN);
+        var gun = Leader.nowWeapon!;
+        Play.PointAt(new Vec2(1, 0));
+        Play.Hold(Key.MouseLeft);
+        Play.WaitUntil(gun.IsReloading, "the magazine to run out", 10);
+        float emptied = Time.Now;
+
+        Play.WaitUntil(() => gun.magazineCount > 0, "the next shot", 10);
+
+        Assert.Equal(Leader.reload, Time.Now - emptied, 0.1f);
+    }
+
+    [Fact]
+    public void EveryGunOfTheShopHitsForItsDamage()
+    {
+        Deploy(RIFLEMAN);
+        var enemy = Dummy(new Vec2(1.5f, 0));
+        foreach (var template in WeaponManager.instance.pfWeapons.SelectMany(row => row.weapons))
+        {
+            Leader.unitInfo.gunID = (short)template.dataID;
+            Leader.SetWeapon(Leader.unitInfo, true);
+            var gun = Leader.nowWeapon!;
+            gun.SetAim(0);
+            enemy.InitHP(5000);
+            AimAndHold(Key.MouseLeft, enemy.Position, 0.1f);
+            Play.Wait(1);
+
+            Assert.NotEqual(0, gun.magazineCount);
+            Assert.Equal(gun.magazineCount * gun.weaponData!.damage, enemy.hpMax - enemy.hp);
+        }
+    }
+
+    [Fact]
+    public void AGunWithNoBurstOrSpeedLaunchesSoundlyAndOneWithNoRowRefuses()
+    {
+        Deploy(RIFLEMAN);
+        var gun = Leader.nowWeapon!;
+        (gun.shootCountMax, gun.targetPosLineLength) = (0, 1);
+
+        Assert.Equal(gun.AttackRange() / 4, gun.CreateBullet(gun.gunPoint!, 0, 4)!.lifeTime, 0.001f);
+        Assert.Equal(0, gun.CreateBullet(gun.gunPoint!, 0, 0)!.lifeTime);
+
+        gun.weaponData = null;
+        Assert.False(gun.ShootOn());
+    }
+}
