@@ -89,6 +89,17 @@ public sealed class GunTests : Drill
     }
 
     [Fact]
+    public void ALongBarrelStillHitsAManAtArmsLength()
+    {
+        Deploy(SNIPER);
+        Play.Press(Key.Space);
+        var enemy = Dummy(new Vec2(0.14f, 0));
+        AimAndHold(Key.MouseLeft, new Vec2(1, 0), 0.3f);
+
+        Assert.False(enemy.IsHPFull());
+    }
+
+    [Fact]
     public void AnEmptyMagazineReloadsForTheSoldiersReloadTime()
     {
         Deploy(RIFLEMAN);

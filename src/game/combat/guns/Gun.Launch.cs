@@ -62,7 +62,7 @@ public sealed partial class Gun
         launch = launch.Rotated(launch.X < 0 && !IsOption(GunOption.FieldWeapon) ? angle : -angle);
         CreateMuzzleEffects(spawnPoint, shootPoint);
 
-        var bullet = SpawnBullet(spawnPoint, shootPoint);
+        var bullet = SpawnBullet(ShortOfObstruction(spawnPoint), shootPoint);
         if (bullet == null) return null;
 
         Arm(bullet, weaponData);
@@ -104,6 +104,16 @@ public sealed partial class Gun
             CreatePositionType.Box => new Vec2(Rng.Range(0f, size.X), Rng.Range(0f, size.Y)) - size / 2,
             _ => Vec2.Zero,
         };
+    }
+
+    /// <summary>A long barrel can poke through a wall or past a man at arm's length; the shot then starts where it does.</summary>
+    Vec3 ShortOfObstruction(Vec3 spawnPoint)
+    {
+        if (owner == null || owner.IsVehicle() || dirType is DirType.Parabola or DirType.None) return spawnPoint;
+
+        int foes = owner.IsLegionType(LegionType.Enemy) ? KTDefine.layerPlayer : KTDefine.layerEnemy;
+        var hit = Physics.Linecast(owner.GetCenter(), spawnPoint, GameOption.instance.sightBlockLayer | 1 << foes);
+        return hit.Found ? hit.Point : spawnPoint;
     }
 
     void CreateMuzzleEffects(Vec3 spawnPoint, Node muzzle)
