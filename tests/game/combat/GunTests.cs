@@ -93,6 +93,7 @@ public sealed class GunTests : Drill
     {
         Deploy(SNIPER);
         Play.Press(Key.Space);
+        AimAndHold(Key.Shift, new Vec2(1, 0), 0.3f);
         var enemy = Dummy(new Vec2(0.14f, 0));
         AimAndHold(Key.MouseLeft, new Vec2(1, 0), 0.3f);
 

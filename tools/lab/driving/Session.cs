@@ -53,12 +53,12 @@ public sealed class Session : Driver
         return Deploy(squad);
     }
 
-    /// <summary>Plays any stage of content/stages, such as "trials/range", as the test stage.</summary>
+    /// <summary>Plays any stage of content/stages, such as "trials/range", in place of the mission that has its id.</summary>
     public Session StartStage(string name, params MosType[] squad)
     {
-        Game.testStage = new OnDemand<Stage>($"stages/{name}");
-        Game.gameOption.debugOption |= GameOption.DebugOption.RunTestStage;
-        return StartMission(Game.testStage.Value.ID, squad);
+        var stage = new OnDemand<Stage>($"stages/{name}");
+        Game.stageSources[stage.Value.ID - 1] = stage;
+        return StartMission(stage.Value.ID, squad);
     }
 
     /// <summary>Closes the dialogues and message boxes that are up.</summary>
