@@ -18,5 +18,5 @@ public static class Spoils
 
     static IEnumerable<FieldItemAquire> Two(FieldItem.Type kind, IEnumerable<GearItemBaseData> gear) =>
         gear.Where(item => item.grade != GearItemGrade.Base).Take(2)
-            .Select(item => new FieldItemAquire { itemType = kind, itemID = item.ID, itemCount = 1 });
+            .Select(item => new FieldItemAquire(new FieldItem { itemType = kind, itemID = item.ID, itemCount = 1 }));
 }
