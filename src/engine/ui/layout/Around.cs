@@ -1,0 +1,29 @@
+namespace Trevost.Engine;
+
+/// <summary>Keeps its rectangle round other widgets, wherever in the scene they are. With none shown it stays put.</summary>
+[Shorthand(nameof(Targets))]
+public sealed class Around : UiLayout
+{
+    public Node[] Targets = [];
+    public float Padding = 2;
+
+    protected override void Arrange()
+    {
+        var parent = Node.Parent;
+        if (parent == null) return;
+
+        var (min, max) = (Vec2.One * float.MaxValue, Vec2.One * float.MinValue);
+        foreach (var target in Targets)
+        {
+            if (!target.ActiveInScene) continue;
+
+            var area = target.Rect.WorldRect;
+            min = new Vec2(MathF.Min(min.X, area.XMin), MathF.Min(min.Y, area.YMin));
+            max = new Vec2(MathF.Max(max.X, area.XMax), MathF.Max(max.Y, area.YMax));
+        }
+        if (min.X > max.X) return;
+
+        var air = Vec2.One * Padding;
+        Node.Rect.Cover(Rect.FromMinMax(parent.ToLocal(min).XY - air, parent.ToLocal(max).XY + air));
+    }
+}
