@@ -35,6 +35,19 @@ public sealed class MarchTests : Drill
     }
 
     [Fact]
+    public void NobodyStopsAndStartsOnTheInsideOfABend()
+    {
+        var men = Deploy(FullSquad);
+        Play.Hold(Key.D);
+        Play.Wait(2);
+        Play.Release(Key.D);
+        Play.Hold(Key.W);
+        Play.Wait(0.1f);
+
+        for (int frame = 0; frame < 60; frame++, Play.Step()) Assert.All(men, man => Assert.True(man.isMove));
+    }
+
+    [Fact]
     public void AClickedWalkTakesEveryoneRoundAWall()
     {
         var men = Deploy(FullSquad);

@@ -4,6 +4,7 @@ public sealed partial class Player
 {
     const float RepathSeconds = 0.05f;
     const float RepathDistance = 0.01f;
+    const float FollowSlack = 0.001f;
 
     /// <summary>A follower halts and starts many times a second; only a stop this long shows in his pose.</summary>
     const float StopPoseDelay = 0.1f;
@@ -27,7 +28,7 @@ public sealed partial class Player
         followPos = ahead.Position;
         RenewFollowPath();
         Vec2 way = followPos - Position;
-        Advance(way);
+        Advance(way, FollowPace(way.Length));
         FaceWhileFollowing(way.Normalized);
         CancelCall(StopMoveMember);
     }
@@ -47,6 +48,9 @@ public sealed partial class Player
         if (!isMove && (CheckStopAnimation() || IsState(State.Idle))) ShowAtRest();
         isStopDelay = false;
     }
+
+    /// <summary>No faster than keeps his distance: at full pace he would halt every other frame on the inside of a bend.</summary>
+    float FollowPace(float gap) => MathF.Min(Pace, (gap - Options.followDisMin + FollowSlack) / Time.Delta);
 
     void RenewFollowPath()
     {

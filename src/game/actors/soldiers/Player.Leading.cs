@@ -86,7 +86,7 @@ public sealed partial class Player
         }
 
         Vec2 next = agent != null ? agent.SteeringTarget : goal;
-        Advance(next - Position.XY);
+        Advance(next - Position.XY, Pace);
         AimWeaponAlongLook();
     }
 

@@ -125,7 +125,7 @@ public sealed partial class Player
             return;
         }
 
-        Advance(way);
+        Advance(way, Pace);
         AimWeaponAlongLook();
         SetLookDir(way);
     }
@@ -171,11 +171,11 @@ public sealed partial class Player
     }
 
     /// <summary>One frame's step along a way, never past its end. A running agent does the carrying.</summary>
-    void Advance(Vec2 way)
+    void Advance(Vec2 way, float pace)
     {
-        moveResult = Vec2.ClampLength(way, Pace * Time.Delta);
+        moveResult = Vec2.ClampLength(way, pace * Time.Delta);
         var agent = RunningAgent;
-        if (agent != null) agent.Speed = Pace;
+        if (agent != null) agent.Speed = pace;
         else Node.Position = Controller.CheckInMap(Position + moveResult);
 
         MovePlay();
