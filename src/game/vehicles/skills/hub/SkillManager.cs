@@ -146,9 +146,10 @@ public sealed partial class SkillManager : Component
     /// <summary>Starts the barrage on the spot where the artillery gun has been put.</summary>
     public void ShootSkillArtillery()
     {
+        // Shown first: the gun reads its weapon row when it is created, and refuses to fire without one.
+        gunSkillArtillery.SetActive(true);
         gunSkillArtillery.ShootReset();
         gunSkillArtillery.ShootOn();
-        gunSkillArtillery.SetActive(true);
     }
 
     /// <summary>Has a soldier radio for a kind of <see cref="RiflemanSupport"/>.</summary>
