@@ -28,8 +28,28 @@ need() {
     fail "Could not install them; run: sudo apt-get install$missing"
 }
 
-# Builds a project, saying nothing unless that fails.
+# Whether any source of these kinds has been changed, added or removed since the stamp was made.
+changed_since() {
+  stamp=$1
+  shift
+  [ -f "$stamp" ] || return 0
+  [ -n "$(find "$root/src" "$root/tools" "$root/tests" "$root"/*.props -newer "$stamp" \( "$@" \) | head -n 1)" ]
+}
+
+# Builds a project, saying nothing unless that fails. When only content has changed, baking is all there is to do.
 build() {
+  built="$root/artifacts/built/$(echo "$1" | tr / -)"
+  if ! changed_since "$built" -type f -o -type d; then
+    output=$(dotnet "$root/artifacts/bin/Trevost.Bake/tool/Trevost.Bake.dll" 2>&1) || fail "$output"
+    return
+  fi
+
   [ -d "$root/artifacts/baked" ] || echo "The first build bakes all pictures and sounds, which takes a few minutes." >&2
-  output=$(dotnet build "$root/$1" --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) || fail "$output"
+  restore=--no-restore
+  if changed_since "$built" -name '*.csproj' -o -name '*.props'; then restore=; fi
+  mkdir -p "$root/artifacts/built"
+  touch "$built.begun"
+  output=$(dotnet build "$root/$1" $restore -maxCpuCount:1 --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) ||
+    fail "$output"
+  mv "$built.begun" "$built"
 }

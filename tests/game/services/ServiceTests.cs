@@ -105,7 +105,7 @@ public sealed class ServiceTests : IDisposable
     {
         List<string> Report(string player, ulong points)
         {
-            using var game = Machine(player, player);
+            using var game = Machine($"machine-{points}", player);
             game.Profile.killPoint = points;
             game.Game.gameServiceManager.OnBtnRank();
             game.WaitUntil(() => game.IsShown("leaderboard"), "the board");
@@ -128,8 +128,7 @@ public sealed class ServiceTests : IDisposable
         game.Profile.countVolunteer = 0;
         VideoAdNetworkHelper.instance.isLoadedReward = !isPrimary;
         if (!isPrimary) AdNetworkHelper.instance.LoadRewardedAd();
-        CharacterManager.instance.AddVolunteerAD();
-        if (game.Screens.canvasMessage.TopPanel != null) game.Press(Key.Enter);
+        game.Screens.panelLobby.OnRunVolunteerAD();
         game.Wait(2);
         if (!watches) game.Click("reel/skip");
 

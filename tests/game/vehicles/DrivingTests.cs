@@ -72,7 +72,7 @@ public sealed class DrivingTests : FieldTest
     [Fact]
     public void ASquadLeftAboardDiesWithItsVehicle()
     {
-        Game.HoldRow(Rules.currentSquad.members[^1]);
+        Game.HoldRow(Rules.currentSquad.members.Single(soldier => soldier.IsMosType(MosType.ROCKETMAN)));
         Game.Click("btnDivide");
         Game.Steer(MosType.RIFLEMAN);
         var tank = Game.Board("vehicles/tank");
