@@ -26,6 +26,7 @@ public sealed partial class PanelLobby
 
     public void AddNewTomb(SquadderDieInfo info)
     {
+        UpdateUnitCount();
         if (listRemainTomb.Count == 0) return;
 
         info.tombIndex = (short)listRemainTomb[Rng.Range(0, listRemainTomb.Count)];
