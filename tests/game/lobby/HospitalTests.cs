@@ -55,7 +55,8 @@ public sealed class HospitalTests() : LobbyTest(Session.InLobby())
     [Fact]
     public void CardsCountDownAndNobodyIsTreatedTooLate()
     {
-        foreach (double seconds in (double[])[26 * 3600, 59 * 60 + 5.5, 30]) Wound().tickTimeToDie = Clock.Now.AddSeconds(seconds).Ticks;
+        foreach (double seconds in (double[])[26 * 3600, 59 * 60 + 5.5, 30])
+            Wound().tickTimeToDie = Clock.Now.AddSeconds(seconds).Ticks;
         Game.Click("btnHospital");
         Assert.Equal(("1 Day", "00:59:05"), (Game.Read("patient-0/textTimeToDie"), Game.Read("patient-1/textTimeToDie")));
 

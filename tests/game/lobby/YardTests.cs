@@ -26,6 +26,22 @@ public sealed class YardTests() : LobbyTest(Session.InLobby())
         Assert.False(Game.IsShown(screen));
     }
 
+    [Theory]
+    [InlineData("btnRecruit", "panelRecruit")]
+    [InlineData("btnArmyBase", "panelArmyBase")]
+    [InlineData("btnHospital", "panelHospital")]
+    [InlineData("btnMemorial", "panelHero")]
+    public void EscapeGoesBackToTheYardWithoutAskingToQuit(string button, string screen)
+    {
+        Game.Step(5);
+        Follow(button);
+        Game.Press(Key.Escape);
+        Game.WaitForFade();
+
+        Assert.False(Game.IsShown(screen));
+        Assert.Null(Screens.canvasMessage.TopPanel);
+    }
+
     [Fact]
     public void BadgesFollowTheProfile()
     {
@@ -93,7 +109,8 @@ public sealed class YardTests() : LobbyTest(Session.InLobby())
 
         foreach (float seconds in (float[])[3, 1, 2]) Yard.SetGateOpen(seconds);
         foreach (float seconds in (float[])[1.2f, 3, 1.4f]) Yard.SetGateClose(seconds);
-        foreach ((float wait, string state) in ((float, string)[])[(0.8f, "shut"), (0.4f, "opening"), (1.6f, "opening"), (1, "shut")])
+        (float, string)[] course = [(0.8f, "shut"), (0.4f, "opening"), (1.6f, "opening"), (1, "shut")];
+        foreach ((float wait, string state) in course)
         {
             Game.Wait(wait);
             Assert.Equal(state, Yard.animatorGate.StateName);

@@ -21,6 +21,7 @@ public static class Veteran
         {
             academy.level = Math.Min(1 + cleared / MissionsPerAcademyLevel, data?.listLevelData.Count ?? 0);
         }
+        foreach (var skill in Game.gameOption.academySkillValue) skill.value = 0;
         Game.UpdateSkillValueAll();
         CharacterManager.instance.UpdateMosAvailable();
 
