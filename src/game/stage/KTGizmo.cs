@@ -41,7 +41,7 @@ public static class KTGizmo
     /// <summary>The shape of a position spec; the kinds that depend on a unit have none.</summary>
     public static void DrawPosition(this Outline draw, PosType type, Vec2 center, Vec2 size)
     {
-        switch (type)
+        switch (type is PosType.Rect or PosType.Circle && size == Vec2.Zero ? PosType.Point : type)
         {
             case PosType.Point: draw.DrawCrossLine(center, CrossLength); break;
             case PosType.Circle: draw.DrawCircle(center, size.X); break;

@@ -50,11 +50,6 @@ sealed class StageLinker(Stage stage)
             prison.prisoners = [.. prison.prisoners.Union([unit])];
             if (unit is Enemy prisoner && prisoner.wayPoint == null) prisoner.wayPoint = prison.GetInChildren<WayPoint>(true);
         }
-        else if (Holder<MapObject>(unit) is MapObject post)
-        {
-            post.child = [.. post.child.Union([unit])];
-            unit.AddOption(ObjectBase.Option.Child | ObjectBase.Option.HoldPosition);
-        }
         else if (Holder<Vehicle>(unit) is Vehicle carrier && unit is Enemy)
         {
             AddOnce(carrier.listPassenger, unit);
@@ -120,6 +115,10 @@ sealed class StageLinker(Stage stage)
         if ((spawner.option & Waits) != 0 || IsNamedBy(PlayEvent.Type.SpawnRun, spawner)) spawner.isOn = false;
         if (spawner.wayPoints.Length > 0 && spawner.posEnds.All(end => end.IsPosType(PosType.TargetSearch)))
             spawner.posEnds = [new Pos2Info { posType = PosType.WayPoint }];
+
+        // A hunt or a path gives a unit no post, and it would go back to the origin.
+        if (spawner.posEnds.Any(end => end.posType is PosType.TargetSearch or PosType.WayPoint))
+            spawner.option &= ~SpawnObject.Option.KeepFirstMove;
 
         // Drawn by weight, the first source at 100 would be the only one ever to come.
         if (spawner.IsOption(SpawnObject.Option.FixedIndexSrc) || spawner.spawnInfos.Any(source => source.rate != Percent)) return;

@@ -42,6 +42,13 @@ public sealed partial class MapObject : ObjectBase
     public int GetKillPoint() => data?.killPoint ?? 0;
     public int GetMedalPoint() => data?.medalPoint ?? 0;
 
+    /// <summary>The units that content puts under it are its crew.</summary>
+    protected override void OnAssembled()
+    {
+        child = [.. child.Union(Node.Children.Carrying<Character>())];
+        foreach (Character crew in child) crew.AddOption(Option.Child | Option.HoldPosition);
+    }
+
     protected override void OnCreate()
     {
         animator = Get<Animator>();

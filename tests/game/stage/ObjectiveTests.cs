@@ -1,0 +1,124 @@
+namespace Trevost.Game.Tests.Stages;
+
+public sealed class ObjectiveTests : StageTest
+{
+    public ObjectiveTests() => Play("objectives");
+
+    StageObjective Task(string name) => Part<StageObjective>(name);
+
+    [Theory]
+    [InlineData("reach", "reach")]
+    [InlineData("gather", "gather")]
+    [InlineData("find", "find")]
+    [InlineData("collect", "papers")]
+    [InlineData("free", "cage")]
+    public void GettingThereClearsIt(string objective, string place)
+    {
+        Assert.True(Task(objective).IsRunning);
+        GoTo(Part(place).Position + (objective == "free" ? Vec2.Down / 2 : Vec2.Zero));
+        Eventually(() => Task(objective).isClear, 1);
+        if (objective == "free") Eventually(() => Part<Character>("prisoner").IsState(ObjectBase.State.FollowPlayer));
+    }
+
+    [Fact]
+    public void TargetsAreCountedAndTheNextObjectiveWaitsForAllBeforeIt()
+    {
+        Kill("crate-0");
+        Assert.False(Task("destroy").isClear);
+        Kill("crate-1");
+        Assert.True(Task("destroy").isClear && Task("tally").isClear && Task("next").IsWaiting);
+        Kill("officer");
+        Assert.True(Task("kill").isClear && Task("next").IsRunning);
+    }
+
+    [Fact]
+    public void KillAllOpensAgainWhenMoreCome()
+    {
+        Kill("officer");
+        Assert.True(Task("killAll").isClear);
+        Part<SpawnObject>("late").Run();
+        Game.Step(2);
+        Assert.False(Task("killAll").isClear);
+        Kill(Part<SpawnObject>("late").listChild.Single());
+        Assert.True(Task("killAll").isClear);
+    }
+
+    [Fact]
+    public void ALossBeforeTheLastRescueDoesNotBlockIt()
+    {
+        Kill("airman-0");
+        GoTo(Part("airman-1").Position + Vec2.Down / 4);
+        Assert.True(Task("rescue").isClear);
+        Assert.True(Part<Character>("airman-1").IsState(ObjectBase.State.FollowPlayer));
+    }
+
+    [Fact]
+    public void AnEscortEndsWhenTheSurvivorsHaveFollowedTheSquadIn()
+    {
+        Kill("farmer-0");
+        GoTo(Part("farmer-1").Position + Vec2.Right / 4);
+        Game.Hold(Key.D);
+        Eventually(() => Task("escort").isClear);
+    }
+
+    [Fact]
+    public void LosingTooManyFailsAnEscortAndAGuard()
+    {
+        foreach (string name in (string[])["farmer-0", "farmer-1", "friend"]) Kill(name);
+        Assert.True(Task("escort").isFailed && Task("keepAllies").isFailed);
+        Assert.False(Rules.IsMissionDecided);
+    }
+
+    [Fact]
+    public void HoldingStartsAfreshAfterLeaving()
+    {
+        GoTo("post");
+        Game.Wait(1.5f);
+        GoTo(Vec2.Zero);
+        Game.Wait(1);
+        GoTo("post");
+        Game.Wait(1.5f);
+        Assert.False(Task("occupy").isClear);
+        Game.Wait(1);
+        Assert.True(Task("occupy").isClear);
+    }
+
+    [Fact]
+    public void AFailedObjectiveStaysFailed()
+    {
+        Eventually(() => Task("hurry").isFailed, 7);
+        Kill("crate-0");
+        Assert.False(Task("hurry").isClear);
+    }
+
+    [Fact]
+    public void CancellingHidesTheCountdown()
+    {
+        var countdown = Game.Screens.panelPlay.textQuestTime;
+        Assert.True(countdown.ActiveInScene);
+        Run("callOff");
+        Assert.False(countdown.ActiveInScene);
+    }
+
+    [Fact]
+    public void TheTimeToSurviveMayEndInACutScene()
+    {
+        Rules.SetState(GameState.SceneEvent);
+        Game.Wait(9);
+        Assert.False(Task("survive").isClear);
+        Rules.SetState(GameState.Play);
+        Eventually(() => Task("survive").isClear, 1);
+    }
+
+    [Fact]
+    public void AWinIsPaidOnceAndSettlesWhatWasKept()
+    {
+        Game.Profile.countVolunteer = 0;
+        Task("open").isClearMission = Task("noLosses").isClearMission = true;
+        Rules.ClearObjective(Task("open"));
+
+        Assert.Equal(GameState.Clear, Rules.gameState);
+        Assert.Equal(KTDefine.MISSIONCLEAR_VOLUNTEERCOUNT, Game.Profile.countVolunteer);
+        Assert.True(Task("noLosses").isClear && Task("keepSoldiers").isClear && Task("keepAllies").isClear);
+    }
+}
