@@ -1,0 +1,124 @@
+using System.Text.RegularExpressions;
+using Trevost.Lab;
+
+namespace Trevost.Game.Tests;
+
+/// <summary>Clicks at random through the screens where money is spent, and audits the profile after every click.</summary>
+public class RandomErrandTests
+{
+    const int Errands = 24, ClicksAnErrand = 70, MissionWithAllSupport = 15;
+
+    /// <summary>Leaving for a mission and watching videos are not errands.</summary>
+    static readonly string[] Avoided = ["btnNext", "video", "back", "btnBack"];
+
+    [Theory]
+    [InlineData(1, 60_000, 400, 4000)]
+    [InlineData(2, 4_000, 25, 350)]
+    public void NothingIsPaidWithoutBeingDeliveredOrWornWithoutBeingOwned(int seed, int gold, int gems, int points)
+    {
+        using var game = Session.MidCampaign(seed: seed);
+        var (dice, profile, ui) = (new Random(seed), game.Profile, game.Screens);
+        var delivered = new HashSet<string>();
+        (Component Screen, Action Open)[] screens =
+        [
+            (ui.panelShop, () => game.Click("btnShop")),
+            (ui.panelGear, () => game.OpenLoadout(MissionWithAllSupport)),
+            (ui.panelArmyBase, () => game.Click("btnArmyBase")),
+            (ui.panelRecruit, () => game.Click("btnRecruit")),
+            (ui.panelGear, () => game.OpenLoadout(MissionWithAllSupport)),
+            (ui.panelHospital, () => game.Click("btnHospital")),
+        ];
+
+        for (int errand = 0; errand < Errands; errand++)
+        {
+            (profile.gold, profile.gem, profile.tp) = (gold, gems, points);
+            var (screen, open) = screens[errand % screens.Length];
+            game.EnterLobby();
+            open();
+            game.WaitForFade();
+            for (int click = 0; click < ClicksAnErrand && screen.ActiveInScene; click++)
+            {
+                var before = Holdings(profile);
+                string clicked = ClickSomething(game, dice, screen);
+                delivered.UnionWith(AuditPayments(before, Holdings(profile), clicked));
+                AuditGear(profile, clicked);
+                Assert.Empty(game.Errors);
+            }
+            ui.HideLobbyPopups();
+        }
+
+        Assert.Superset(new HashSet<string> { "gear", "items", "support", "soldiers", "buildings" }, delivered);
+    }
+
+    /// <summary>Every kind of control is as likely as any other, so that thirty cards do not drown one button.</summary>
+    static string ClickSomething(Session game, Random dice, Component screen)
+    {
+        if (game.Screens.panelDialogue.ActiveInScene) game.Dismiss();
+        var kinds = new[] { screen.Node, game.Screens.panelShop.Node, game.Screens.canvasMessage.Node }
+            .SelectMany(root => root.GetAllInChildren<Control>())
+            .Where(control => control.IsUsable && control is not Dropdown && Ui.IsReachable(control.Node))
+            .Where(control => !Avoided.Contains(control.Name) || control.Node.Parent != screen.Node && control.Name != "video")
+            .GroupBy(control => control.Get<GameWidget>()?.GetType().Name ?? Regex.Replace(control.Name, @"-\d+", ""))
+            .ToArray();
+        if (kinds.Length == 0)
+        {
+            game.Wait(0.5f);
+            return "nothing";
+        }
+
+        var kind = kinds[dice.Next(kinds.Length)].ToArray();
+        var chosen = kind[dice.Next(kind.Length)].Node;
+        string path = chosen.Path;
+        game.ClickAt(Ui.ScreenCentreOf(chosen));
+        return path;
+    }
+
+    static readonly string[] Purses = ["gold", "gems", "points", "coupons"];
+
+    /// <summary>The purses, and everything that they can buy, as numbers that go up when something is delivered.</summary>
+    static Dictionary<string, int> Holdings(UserInfo profile) => new()
+    {
+        ["gold"] = profile.gold,
+        ["gems"] = profile.gem,
+        ["points"] = profile.tp,
+        ["coupons"] = profile.rcoupon,
+        ["gear"] = Stores(profile).Sum(entry => entry.count),
+        ["items"] = profile.listHaveConsumableItem.Sum(entry => entry.count) + profile.listCosumableItemSlot.Count(id => id >= 0),
+        ["slots"] = profile.listCosumableItemSlot.Count,
+        ["support"] = profile.support.Where(call => call >= 0).Sum(call => DataManager.instance.GetRiflemanSupportData(call)!.price),
+        ["soldiers"] = profile.listSquadderInfo.Count,
+        ["discharges"] = profile.unitDischargeCount,
+        ["volunteers"] = profile.countVolunteer,
+        ["buildings"] = profile.academyInfo.Sum(academy => 2 * academy.level + (academy.tickUpgradeEndTime > 0 ? 1 : 0)),
+        ["friendship"] = profile.friendship,
+    };
+
+    /// <summary>Returns what was bought.</summary>
+    static string[] AuditPayments(Dictionary<string, int> before, Dictionary<string, int> after, string clicked)
+    {
+        const int FullFriendship = 1000;
+        string[] gained = [.. after.Keys.Where(what => after[what] > before[what])];
+        bool hasPaid = Purses.Any(purse => after[purse] < before[purse]);
+        bool isGiftToAFriend = before["friendship"] == FullFriendship && clicked.Contains("panelArmyBase");
+
+        Assert.All(Purses, purse => Assert.True(after[purse] >= 0, $"{clicked} overdrew the {purse}"));
+        Assert.True(!hasPaid || gained.Length > 0 || isGiftToAFriend, $"{clicked} charged for nothing");
+        Assert.True(hasPaid || !gained.Intersect(["gear", "items", "slots", "support"]).Any(), $"{clicked} gave for free");
+        Assert.True(after["items"] >= before["items"], $"{clicked} lost an item");
+        Assert.True(after["gear"] >= before["gear"] || gained.Contains("gold"), $"{clicked} lost gear");
+        return hasPaid ? gained : [];
+    }
+
+    static void AuditGear(UserInfo profile, string clicked)
+    {
+        var worn = profile.listSquadderInfo
+            .SelectMany(soldier => soldier.equip.Concat(soldier.gunAcc).Select(id => (int)id).Append(soldier.gunID))
+            .Where(id => id > 0);
+        var booked = Stores(profile).SelectMany(entry => Enumerable.Repeat(entry.id, entry.equipCount));
+
+        Assert.True(worn.Order().SequenceEqual(booked.Order()), $"after {clicked} the books differ from what is worn");
+        Assert.All(Stores(profile), entry => Assert.InRange(entry.equipCount, 0, entry.count));
+    }
+
+    static IEnumerable<HaveItem> Stores(UserInfo profile) => [.. profile.listHaveGun, .. profile.listHaveEquip, .. profile.listHaveGunAcc];
+}
