@@ -44,7 +44,7 @@ public class ShopTests : ArmouryTest
         game.Click("ToggleWeapon");
         Buy(Paladin);
 
-        Assert.Equal("BARRACKS LV 5", Shop.textRequire.Text);
+        Assert.Equal("BARRACK LV 5", Shop.textRequire.Text);
         Assert.Empty(Profile.listHaveGun);
         Assert.DoesNotContain(Shop.listGun, card => card.equipData!.ID == ServiceRifle);
     }
