@@ -119,8 +119,7 @@ public class FittingTests : ArmouryTest
     public void ASilencerNeedsTrainingAndMustBeMadeForTheGun(int gun, bool isTrained, int[] expected)
     {
         Own(gun, CanSilencer, IntegralSilencer);
-        foreach (var academy in Profile.academyInfo.Where(_ => !isTrained)) academy.level = 0;
-        game.Game.UpdateSkillValueAll();
+        game.Game.gameOption.academySkillValue[(int)AcademySkillName.UseSilencerSMG].value = isTrained ? 1 : 0;
         game.OpenLoadout(AllSupport);
         PutOn("gunSlot", gun);
         game.Click("gunAccSlot-0");

@@ -6,10 +6,15 @@ namespace Trevost.Game.Tests;
 /// <summary>Clicks at random through the screens where money is spent, and audits the profile after every click.</summary>
 public class RandomErrandTests
 {
-    const int Errands = 24, ClicksAnErrand = 70, MissionWithAllSupport = 15;
+    const int FewestErrands = 24, MostErrands = 150, ClicksAnErrand = 70, MissionWithAllSupport = 15;
+
+    static readonly string[] Purses = ["gold", "gems", "points", "coupons"];
 
     /// <summary>Leaving for a mission and watching videos are not errands.</summary>
-    static readonly string[] Avoided = ["btnNext", "video", "back", "btnBack"];
+    static readonly string[] Avoided = ["btnNext", "video"];
+
+    /// <summary>The errands go on until each of these has been bought, so that the audit has something to look at.</summary>
+    static readonly string[] Goods = ["gear", "items", "support", "soldiers", "buildings"];
 
     [Theory]
     [InlineData(1, 60_000, 400, 4000)]
@@ -29,9 +34,9 @@ public class RandomErrandTests
             (ui.panelHospital, () => game.Click("btnHospital")),
         ];
 
-        for (int errand = 0; errand < Errands; errand++)
+        for (int errand = 0; errand < (delivered.IsSupersetOf(Goods) ? FewestErrands : MostErrands); errand++)
         {
-            (profile.gold, profile.gem, profile.tp) = (gold, gems, points);
+            (profile.gold, profile.gem, profile.tp, profile.countVolunteer) = (gold, gems, points, KTDefine.MAX_RECRUIT_SLOT);
             var (screen, open) = screens[errand % screens.Length];
             game.EnterLobby();
             open();
@@ -47,7 +52,7 @@ public class RandomErrandTests
             ui.HideLobbyPopups();
         }
 
-        Assert.Superset(new HashSet<string> { "gear", "items", "support", "soldiers", "buildings" }, delivered);
+        Assert.Empty(Goods.Except(delivered));
     }
 
     /// <summary>Every kind of control is as likely as any other, so that thirty cards do not drown one button.</summary>
@@ -57,7 +62,7 @@ public class RandomErrandTests
         var kinds = new[] { screen.Node, game.Screens.panelShop.Node, game.Screens.canvasMessage.Node }
             .SelectMany(root => root.GetAllInChildren<Control>())
             .Where(control => control.IsUsable && control is not Dropdown && Ui.IsReachable(control.Node))
-            .Where(control => !Avoided.Contains(control.Name) || control.Node.Parent != screen.Node && control.Name != "video")
+            .Where(control => !Avoided.Contains(control.Name) && control.Node != screen.Node.Find("back"))
             .GroupBy(control => control.Get<GameWidget>()?.GetType().Name ?? Regex.Replace(control.Name, @"-\d+", ""))
             .ToArray();
         if (kinds.Length == 0)
@@ -72,8 +77,6 @@ public class RandomErrandTests
         game.ClickAt(Ui.ScreenCentreOf(chosen));
         return path;
     }
-
-    static readonly string[] Purses = ["gold", "gems", "points", "coupons"];
 
     /// <summary>The purses, and everything that they can buy, as numbers that go up when something is delivered.</summary>
     static Dictionary<string, int> Holdings(UserInfo profile) => new()
