@@ -49,7 +49,8 @@ public abstract class ArmouryTest : IDisposable
     /// <summary>How many copies of a piece of gear are owned, and how many of them are booked as worn.</summary>
     protected (int Owned, int Worn) Copies(int id)
     {
-        var entry = Profile.listHaveGun.Concat(Profile.listHaveEquip).Concat(Profile.listHaveGunAcc).SingleOrDefault(e => e.id == id);
+        HaveItem[] stores = [.. Profile.listHaveGun, .. Profile.listHaveEquip, .. Profile.listHaveGunAcc];
+        var entry = stores.SingleOrDefault(owned => owned.id == id);
         return (entry?.count ?? 0, entry?.equipCount ?? 0);
     }
 

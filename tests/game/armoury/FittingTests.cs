@@ -132,7 +132,8 @@ public class FittingTests : ArmouryTest
     [InlineData(AtNight, 0)]
     public void AutomaticEquipTakesTheBestThatIsFree(int mission, int goggles)
     {
-        Own(Harrier, Lancer, Mule, ReflexSight, CombatScope, Foregrip, CanSilencer, SteelHelmet, CompositeHelmet, ShootingGlasses);
+        Own(Harrier, Lancer, Mule, ReflexSight, CombatScope, Foregrip, CanSilencer);
+        Own(SteelHelmet, CompositeHelmet, ShootingGlasses);
         game.OpenLoadout(mission);
         game.Click("autoEquip");
         Assert.Equal(Lancer, Selected.gunID);

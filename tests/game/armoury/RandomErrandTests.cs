@@ -6,7 +6,8 @@ namespace Trevost.Game.Tests;
 /// <summary>Clicks at random through the screens where money is spent, and audits the profile after every click.</summary>
 public class RandomErrandTests
 {
-    const int FewestErrands = 24, MostErrands = 150, ClicksAnErrand = 70, MissionWithAllSupport = 15;
+    const int FewestErrands = 24, MostErrands = 150, ClicksAnErrand = 70, LongestBreakMinutes = 30;
+    const int MissionWithAllSupport = 15;
 
     static readonly string[] Purses = ["gold", "gems", "points", "coupons"];
 
@@ -17,9 +18,9 @@ public class RandomErrandTests
     static readonly string[] Goods = ["gear", "items", "support", "soldiers", "buildings"];
 
     [Theory]
-    [InlineData(1, 60_000, 400, 4000)]
-    [InlineData(2, 4_000, 25, 350)]
-    public void NothingIsPaidWithoutBeingDeliveredOrWornWithoutBeingOwned(int seed, int gold, int gems, int points)
+    [InlineData(1)]
+    [InlineData(2)]
+    public void NothingIsPaidWithoutBeingDeliveredOrWornWithoutBeingOwned(int seed)
     {
         using var game = Session.MidCampaign(seed: seed);
         var (dice, profile, ui) = (new Random(seed), game.Profile, game.Screens);
@@ -36,8 +37,11 @@ public class RandomErrandTests
 
         for (int errand = 0; errand < (delivered.IsSupersetOf(Goods) ? FewestErrands : MostErrands); errand++)
         {
-            (profile.gold, profile.gem, profile.tp, profile.countVolunteer) = (gold, gems, points, KTDefine.MAX_RECRUIT_SLOT);
+            int wealth = 1 << dice.Next(6);
+            (profile.gold, profile.gem, profile.tp) = (1500 * wealth, 10 * wealth, 100 * wealth);
+            profile.countVolunteer = KTDefine.MAX_RECRUIT_SLOT;
             var (screen, open) = screens[errand % screens.Length];
+            game.Calendar.Skip(TimeSpan.FromMinutes(dice.Next(LongestBreakMinutes)));
             game.EnterLobby();
             open();
             game.WaitForFade();
@@ -86,9 +90,9 @@ public class RandomErrandTests
         ["points"] = profile.tp,
         ["coupons"] = profile.rcoupon,
         ["gear"] = Stores(profile).Sum(entry => entry.count),
-        ["items"] = profile.listHaveConsumableItem.Sum(entry => entry.count) + profile.listCosumableItemSlot.Count(id => id >= 0),
+        ["items"] = profile.listHaveConsumableItem.Sum(entry => entry.count) + profile.listCosumableItemSlot.Count(i => i >= 0),
         ["slots"] = profile.listCosumableItemSlot.Count,
-        ["support"] = profile.support.Where(call => call >= 0).Sum(call => DataManager.instance.GetRiflemanSupportData(call)!.price),
+        ["support"] = profile.support.Sum(call => call < 0 ? 0 : DataManager.instance.listRiflemanSupportData[call].price),
         ["soldiers"] = profile.listSquadderInfo.Count,
         ["discharges"] = profile.unitDischargeCount,
         ["volunteers"] = profile.countVolunteer,
@@ -123,5 +127,6 @@ public class RandomErrandTests
         Assert.All(Stores(profile), entry => Assert.InRange(entry.equipCount, 0, entry.count));
     }
 
-    static IEnumerable<HaveItem> Stores(UserInfo profile) => [.. profile.listHaveGun, .. profile.listHaveEquip, .. profile.listHaveGunAcc];
+    static IEnumerable<HaveItem> Stores(UserInfo profile) =>
+        [.. profile.listHaveGun, .. profile.listHaveEquip, .. profile.listHaveGunAcc];
 }
