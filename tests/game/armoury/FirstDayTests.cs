@@ -12,7 +12,7 @@ public class FirstDayTests
         game.Wait(10);
         game.Click("btnRecruit");
         game.Click("candidate-0");
-        game.Click("btnHire");
+        game.Click("btnEnlist");
 
         game.Click("btnShop");
         game.Click("ToggleWeapon");

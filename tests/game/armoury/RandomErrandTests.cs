@@ -11,9 +11,6 @@ public class RandomErrandTests
 
     static readonly string[] Purses = ["gold", "gems", "points", "coupons"];
 
-    /// <summary>Leaving for a mission and watching videos are not errands.</summary>
-    static readonly string[] Avoided = ["btnNext", "video"];
-
     /// <summary>The errands go on until each of these has been bought, so that the audit has something to look at.</summary>
     static readonly string[] Goods = ["gear", "items", "support", "soldiers", "buildings"];
 
@@ -25,6 +22,7 @@ public class RandomErrandTests
         using var game = Session.MidCampaign(seed: seed);
         var (dice, profile, ui) = (new Random(seed), game.Profile, game.Screens);
         var delivered = new HashSet<string>();
+        foreach (var academy in profile.academyInfo) academy.level = 1;
         (Component Screen, Action Open)[] screens =
         [
             (ui.panelShop, () => game.Click("btnShop")),
@@ -63,10 +61,15 @@ public class RandomErrandTests
     static string ClickSomething(Session game, Random dice, Component screen)
     {
         if (game.Screens.panelDialogue.ActiveInScene) game.Dismiss();
+        Node?[] waysOut =
+        [
+            game.Screens.panelGear.btnNext, game.Screens.panelShop.randomBoxMessage.FindDeep("video"),
+            screen.Node.Find("back"), screen.Node.FindDeep("btnBack"),
+        ];
         var kinds = new[] { screen.Node, game.Screens.panelShop.Node, game.Screens.canvasMessage.Node }
             .SelectMany(root => root.GetAllInChildren<Control>())
             .Where(control => control.IsUsable && control is not Dropdown && Ui.IsReachable(control.Node))
-            .Where(control => !Avoided.Contains(control.Name) && control.Node != screen.Node.Find("back"))
+            .Where(control => !waysOut.Contains(control.Node))
             .GroupBy(control => control.Get<GameWidget>()?.GetType().Name ?? Regex.Replace(control.Name, @"-\d+", ""))
             .ToArray();
         if (kinds.Length == 0)

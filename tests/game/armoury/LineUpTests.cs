@@ -2,7 +2,7 @@ using Trevost.Lab;
 
 namespace Trevost.Game.Tests;
 
-public class SquadTests : ArmouryTest
+public class LineUpTests : ArmouryTest
 {
     MosType[] Specialties => [.. Loadout.listUnitItem.Where(slot => !slot.IsLock()).Select(slot => (MosType)slot.info!.mosID)];
 
