@@ -133,7 +133,8 @@ public sealed class ServiceTests : IDisposable
         if (!watches) game.Click("reel/skip");
 
         game.Wait(20);
-        Assert.Equal(watches ? CharacterManager.instance.addVolunteerCountByAD : 0, game.Profile.countVolunteer);
+        // A volunteer or two also turn up by themselves.
+        Assert.Equal(watches ? 1 : 0, game.Profile.countVolunteer / CharacterManager.instance.addVolunteerCountByAD);
         Assert.Equal(1, Time.Scale);
     }
 

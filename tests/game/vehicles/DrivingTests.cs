@@ -72,8 +72,7 @@ public sealed class DrivingTests : FieldTest
     [Fact]
     public void ASquadLeftAboardDiesWithItsVehicle()
     {
-        Game.HoldRow(Rules.currentSquad.members.Single(soldier => soldier.IsMosType(MosType.ROCKETMAN)));
-        Game.Click("btnDivide");
+        Game.Divide(Rules.currentSquad.members.Single(soldier => soldier.IsMosType(MosType.ROCKETMAN)));
         Game.Steer(MosType.RIFLEMAN);
         var tank = Game.Board("vehicles/tank");
         Game.Steer(MosType.ROCKETMAN);

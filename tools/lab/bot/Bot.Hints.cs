@@ -98,9 +98,7 @@ sealed partial class Bot
         if (leavers.Count == 0) yield break;
 
         yield return Busy;
-        game.HoldRow(leavers[0]);
-        foreach (var soldier in leavers.Skip(1)) game.Click(soldier.uiUnit!.Node);
-        game.Click("btnDivide");
+        game.Divide(leavers);
         yield return Busy;
     }
 }

@@ -14,6 +14,15 @@ public static class SquadMoves
         game.HoldFor(Key.MouseLeft, game.Screens.panelFormation.squadderSelectDelay + 0.1f);
     }
 
+    /// <summary>Sends soldiers off as a new squad, in the first free slot.</summary>
+    public static void Divide(this Session game, params IEnumerable<Player> soldiers)
+    {
+        foreach (var soldier in soldiers) game.HoldRow(soldier);
+        game.Click("btnDivide");
+        game.Click("btnSquad-0");
+        game.Click("btnFormation");
+    }
+
     public static void HoldFor(this Driver game, Key key, float seconds)
     {
         game.Hold(key);
