@@ -89,6 +89,26 @@ public sealed class DialogueTests : IDisposable
     }
 
     [Fact]
+    public void EveryLineOfTheCampaignHasItsPortraitAndMusicAndFitsItsBubble()
+    {
+        var label = Panel.srcDialogueItemL.textMessage;
+        label.Text = string.Concat(Enumerable.Repeat("far too long ", 60));
+        Assert.True(label.IsClipped);
+
+        var lines = DataManager.instance.dicDialogueEvents.Values.SelectMany(dialogue => dialogue.listDialogue);
+        Assert.All(lines, line =>
+        {
+            Assert.True(line.squadFace > 0 || Assets.Sprite($"sprites/face/{line.imgFace}") != null, line.imgFace);
+            Assert.True(line.bgm == "" || SoundManager.instance.listBGM.Any(piece => piece.Name == line.bgm), line.bgm);
+            foreach (string message in line.message)
+            {
+                label.Text = message;
+                Assert.False(label.IsClipped, message);
+            }
+        });
+    }
+
+    [Fact]
     public void ASquadLineIsSpokenByThatMemberOrElseByTheLeader()
     {
         game.StartStage("trials/range", MosType.RIFLEMAN, MosType.MEDIC);

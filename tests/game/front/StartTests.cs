@@ -103,6 +103,7 @@ public sealed class StartTests
         Assert.StartsWith("Data Load Error", game.Read("canvasMessage/textMsg"));
         Assert.False(game.Game.isUserSaveEnable);
 
+        game.Wait(0.3f);
         game.Click("canvasMessage/ok");
         Assert.Null(game.Screens.canvasMessage.TopPanel);
     }
@@ -113,7 +114,8 @@ public sealed class StartTests
         using var game = new Session();
         var fade = game.Screens.fadeControl;
         var calls = new List<string>();
-        void Note(string call) => calls.Add(fade.ActiveInScene ? $"{call} at {fade.Require<Image>().Color.A}" : $"{call}, hidden");
+        void Note(string call) =>
+            calls.Add(fade.ActiveInScene ? $"{call} at {fade.Require<Image>().Color.A}" : $"{call}, hidden");
 
         fade.NextState(GameState.Lobby);
         fade.FadeOut(() => Note("out"));
