@@ -3,6 +3,8 @@ namespace Trevost.Lab;
 /// <summary>From the campaign map into a mission, and out of it again by way of the banner, the result and the loot.</summary>
 sealed class RoadTour : Tour
 {
+    static readonly (int, string)[] Interludes = [(6, "by-sea"), (7, "by-air"), (8, "colours"), (9, "homeward")];
+
     public override IEnumerable<string> Walk(Session game)
     {
         var screens = game.Screens;
@@ -21,6 +23,14 @@ sealed class RoadTour : Tour
         game.Game.GoState(GameState.MissionLoading);
         game.Wait(5);
         yield return "loading";
+
+        screens.panelLoading.CancelCalls();
+        foreach (var (index, name) in Interludes)
+        {
+            screens.panelLoading.OnAnimation(index);
+            game.Wait(5);
+            yield return $"interlude-{name}";
+        }
 
         game.StartMission(7).Dismiss();
         game.Leader.AddExp(400);

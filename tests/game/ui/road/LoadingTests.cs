@@ -1,0 +1,61 @@
+namespace Trevost.Game.Tests;
+
+public sealed class LoadingTests : RoadTest
+{
+    const int Mission = 7, BySea = 6, Colours = 8;
+
+    PanelLoading Loading => Screens.panelLoading;
+
+    void Load(int dialogue, int animation)
+    {
+        var stage = Game.GetStageAt(Mission - 1)!;
+        (stage.beforeDialogID, stage.startAnimationIndex, stage.startAnimationDialogID) = (dialogue, animation, -1);
+        Game.SetSelectStageIndex(Mission - 1);
+        Screens.panelMissionMap.selectMissionID = Mission;
+        Game.GoState(GameState.MissionLoading);
+    }
+
+    [Fact]
+    public void TheTitlesAreTypedAndPlayFollowsByItself()
+    {
+        Load(dialogue: 0, animation: -1);
+        session.Wait(0.3f);
+        Assert.InRange(Loading.textMission.Text.Length, 1, 9);
+
+        session.Wait(5);
+        Assert.Equal(("MISSION 07", "OPERATION 'BLINDFOLD'"), (Loading.textMission.Text, Loading.textName.Text));
+        Assert.Equal("", Loading.textNameLocal.Text);
+        session.WaitUntil(() => Game.IsState(GameState.Play), "play", 6);
+    }
+
+    [Fact]
+    public void SkippingLeadsThroughTheDialogueAndTheStartAnimation()
+    {
+        const int AnyDialogue = 9000;
+        Load(AnyDialogue, BySea);
+        session.Wait(1);
+        ClickAndFade("panelLoading/btnSkip");
+        Assert.True(Screens.panelDialogue.ActiveInScene);
+        Assert.False(Loading.sndTyping.IsPlaying);
+
+        session.Dismiss().WaitForFade();
+        Assert.True(Loading.loadings[BySea]!.ActiveInScene);
+
+        ClickAndFade("panelLoading/btnSkip");
+        Assert.True(Game.IsState(GameState.Play));
+    }
+
+    [Fact]
+    public void AClearAnimationComesBeforeTheBanner()
+    {
+        Deploy(Mission);
+        Game.GetStageAt(Mission - 1)!.clearAnimationIndex = session.Stage.clearAnimationIndex = Colours;
+        Game.GetStageAt(Mission - 1)!.clearAnimationDialugeID = -1;
+        Game.MissionClear();
+        session.WaitForFade();
+        Assert.True(Loading.loadings[Colours]!.ActiveInScene);
+
+        session.WaitUntil(() => Screens.panelPlayEnd.ActiveInScene, "the banner", 12);
+        Assert.False(Loading.ActiveInScene);
+    }
+}

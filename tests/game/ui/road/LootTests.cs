@@ -1,0 +1,58 @@
+using Trevost.Lab;
+
+namespace Trevost.Game.Tests;
+
+public sealed class LootTests : RoadTest
+{
+    public LootTests()
+    {
+        Deploy(1);
+        Spoils.Gather(Game);
+        Debrief(GameState.Clear);
+        ClickAndFade("panelResult/continue");
+    }
+
+    PanelBooty Loot => Screens.panelBooty;
+
+    List<UIBootyItem> Rows => [.. Loot.itemParent.GetAllInChildren<UIBootyItem>().OrderByDescending(row => row.Position.Y)];
+
+    int Owned(GearItemBaseData gun) => Game.GetHaveGun(gun.ID)?.count ?? 0;
+
+    [Fact]
+    public void WhatIsSoldIsPaidForAndTheRestGoesHomeTickedOrNot()
+    {
+        var (sold, kept) = (Rows[0].equipData!, Rows[1].equipData!);
+        var before = (Profile.gold, sold: Owned(sold), kept: Owned(kept));
+        session.Click(Rows[0].Node);
+        Assert.Equal(sold.name, session.Read("statParent/textName"));
+
+        session.Click("panelBooty/sell");
+        Assert.Equal(before.gold + sold.GetSellPrice(), Profile.gold);
+        Assert.Same(kept, Rows[0].equipData);
+        Assert.DoesNotContain(Rows, row => row.selectToggle!.IsOn);
+
+        session.Click(Rows[0].Node);
+        ClickAndFade("panelBooty/finish");
+        Assert.Equal((before.sold, before.kept + 1), (Owned(sold), Owned(kept)));
+        Assert.True(Game.IsState(GameState.Lobby));
+    }
+
+    [Fact]
+    public void HoldingARowTicksAllAndThenNone()
+    {
+        int worth = Rows.Sum(row => row.GetSellPrice());
+        session.Click(Rows[2].Node);
+
+        foreach (bool isTicked in (bool[])[true, false])
+        {
+            session.MovePointer(Rows[0].Node.Rect.ScreenRect.Center);
+            session.Hold(Key.MouseLeft);
+            session.Wait(0.7f);
+            session.Release(Key.MouseLeft);
+            session.Step(2);
+
+            Assert.All(Rows, row => Assert.Equal(isTicked, row.selectToggle!.IsOn));
+            Assert.Equal($"{(isTicked ? worth : 0)}", Loot.textTotalSellGold.text.Text);
+        }
+    }
+}
