@@ -67,7 +67,7 @@ public sealed class Session : Driver
         const int MostBoxes = 200;
         for (int i = 0; i < MostBoxes; i++)
         {
-            if (Screens.canvasMessage.TopPanel is { ActiveInScene: true }) Press(Key.Escape);
+            if (Screens.canvasMessage.TopPanel != null) Screens.canvasMessage.CloseTopPanel();
             else if (Screens.panelDialogue.ActiveInScene) Screens.panelDialogue.Close();
             else break;
         }

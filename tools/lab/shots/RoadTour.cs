@@ -32,7 +32,8 @@ sealed class RoadTour : Tour
             yield return $"interlude-{name}";
         }
 
-        game.StartMission(7).Dismiss();
+        game.StartMission(7).Wait(2);
+        game.Dismiss();
         game.Leader.AddExp(400);
         game.Game.SetPlayerDie(game.Game.listPlayer[^1]);
         Spoils.Gather(game.Game);

@@ -20,7 +20,7 @@ public sealed class EndBannerTests : RoadTest
         Banner.OnCountDown(0);
         session.Wait(4);
 
-        Assert.Equal(gold + Spoils.Gold, Profile.gold);
+        Assert.Equal(gold + SpoilsGold, Profile.gold);
     }
 
     [Fact]

@@ -41,16 +41,17 @@ public sealed class ResultTests : RoadTest
         (Game.killSoldier, Game.killTank, Profile.friendship) = (7, 2, 0);
         var (survivor, casualty) = (Game.listPlayer[0], Game.listPlayer[^1]);
         survivor.exp = casualty.exp = Earned;
-        var before = (Profile.gold, Profile.tp, Profile.killSoldier, survivor: survivor.unitInfo.exp, casualty: casualty.unitInfo.exp);
+        var before = (Profile.gold, Profile.tp, Profile.killSoldier);
+        var (survivorExp, casualtyExp) = (survivor.unitInfo.exp, casualty.unitInfo.exp);
         bool isWon = ending == GameState.Clear;
         int gift = isWon ? Tables.GetMacaDataByFriendship(0)?.clearGold ?? 0 : 0;
         Lose(1);
         Debrief(ending);
         session.Wait(2);
 
-        Assert.Equal(keepsFinds ? Spoils.Gold + gift : 0, Profile.gold - before.gold);
+        Assert.Equal(keepsFinds ? SpoilsGold + gift : 0, Profile.gold - before.gold);
         Assert.Equal((tp, 7), (Profile.tp - before.tp, Profile.killSoldier - before.killSoldier));
-        Assert.Equal((isWon ? Earned : 0, Earned), (survivor.unitInfo.exp - before.survivor, casualty.unitInfo.exp - before.casualty));
+        Assert.Equal((isWon ? Earned : 0, Earned), (survivor.unitInfo.exp - survivorExp, casualty.unitInfo.exp - casualtyExp));
         Assert.Equal(isWon ? 1 : 0, survivor.unitInfo.ribbonRescueLevel);
         Assert.Equal(isWon ? Game.listPlayer.Count - 1 : 0, Result.unitAlive.Count(card => card.ActiveInScene));
         Assert.Equal(casualty.GetName(), Result.unitDead.Single(card => card.ActiveInScene).textName.Text);

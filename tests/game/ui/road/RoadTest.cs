@@ -6,12 +6,16 @@ namespace Trevost.Game.Tests;
 public abstract class RoadTest : IDisposable
 {
     protected const int Cleared = 14;
+    const int GoldRateRow = 15;
 
     protected readonly Session session = Session.MidCampaign(Cleared);
 
     protected GameManager Game => session.Game;
     protected UIManager Screens => session.Screens;
     protected UserInfo Profile => session.Profile;
+
+    /// <summary>What the gold of <see cref="Spoils"/> is worth on Normal.</summary>
+    protected static int SpoilsGold => (int)(Spoils.Gold * DataManager.instance.GetRandomValue(GoldRateRow, 0));
 
     public void Dispose()
     {
@@ -29,6 +33,7 @@ public abstract class RoadTest : IDisposable
     /// <summary>Starts a mission whose objectives and story play no part.</summary>
     protected void Deploy(int mission)
     {
+        Game.GetStageAt(mission - 1)!.startDialogID = 0;
         session.StartMission(mission).Dismiss();
         (session.Stage.stageObjectives, session.Stage.endDialugeID, session.Stage.clearAnimationIndex) = ([], 0, -1);
     }
