@@ -32,7 +32,7 @@ sealed class RoadTour : Tour
             yield return $"interlude-{name}";
         }
 
-        game.StartMission(7).Wait(2);
+        game.StartMission(1).Wait(2);
         game.Dismiss();
         game.Leader.AddExp(400);
         game.Game.SetPlayerDie(game.Game.listPlayer[^1]);

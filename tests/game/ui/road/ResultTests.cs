@@ -33,9 +33,10 @@ public sealed class ResultTests : RoadTest
     [InlineData(GameState.Clear, true, 10 + 5 + 7 + 2 * 2 - 5)]
     [InlineData(GameState.Over, true, 0)]
     [InlineData(GameState.Abort, false, 0)]
-    public void TheEndingDecidesThePayAndWhoIsCredited(GameState ending, bool keepsFinds, int tp)
+    public void TheEndingDecidesThePayAndWhoIsCredited(GameState ending, bool keepsFinds, int merit)
     {
-        const int Earned = 30;
+        const int Earned = 30, TpRateRow = 14;
+        int tp = (int)(merit * Tables.GetRandomValue(TpRateRow, 0));
         Deploy(5);
         Spoils.Gather(Game);
         (Game.killSoldier, Game.killTank, Profile.friendship) = (7, 2, 0);
