@@ -70,6 +70,17 @@ public abstract partial class Character
         isUpdateAnimation = true;
     }
 
+    /// <summary>A fallen man's ground sensor is deaf, and he may have been tossed into the water or out of it.</summary>
+    protected void ReadGroundAfresh()
+    {
+        if (fieldCollider == null) return;
+
+        (eFieldType, floor) = (0, 0);
+        SetFieldType(FieldType.Land);
+        fieldCollider.Enabled = false;
+        fieldCollider.Enabled = true;
+    }
+
     /// <summary>A speed as stance and terrain leave it.</summary>
     public float GetStateMoveRate(float speed)
     {

@@ -7,6 +7,7 @@ public sealed partial class Player
 
     public SpriteRenderer? sprBodyDie;
     public Sprite[] spDieRandom = [];
+    public SoundClip[] sndCries = [];
 
     /// <summary>The revive bar, made by the first medic to reach him and shared by all.</summary>
     [RunTime] public Slider? sliderRevive;
@@ -81,6 +82,7 @@ public sealed partial class Player
         NavAgentOn(false);
 
         if (skillMessage != null) skillMessage.Node.Destroy();
+        if (sndCries.Length > 0) SoundManager.instance.PlayClip3D(sndCries[Rng.Range(0, sndCries.Length)], Position);
         OnUnitMessage(UnitMessageType.Die, 0f, DeathCrySeconds);
         PlayAnimation(); // a frozen pose would never reach the end of the fall
         SetFieldEffect(false);
@@ -112,11 +114,11 @@ public sealed partial class Player
 
         if (animator != null) animator.Rebind();
         ResetBuff();
+        ReadGroundAfresh();
         Init();
         direction = Direction.Unknown;
         stateTrigger = dirTrigger = nowTrigger = "";
         UpdateDirection(lookDir);
-        SetFieldEffect(IsInWater);
 
         Controller.AddSquadder(this);
         squad?.UpdateSpeed();

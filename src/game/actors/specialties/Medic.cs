@@ -113,6 +113,7 @@ public sealed class Medic : MosBase
         {
             float skill = 1f + owner.GetBuff(BuffType.RECOVERYSPEED) + owner.GetRank() * CureBonusPerRank;
             patient.AddHP(Options.medicRecoverValue * Time.Delta * skill);
+            if (cureEffect != null) cureEffect.Position = patient.Position;
         }
         else
         {

@@ -12,7 +12,8 @@ public sealed partial class Gun
     public float reloadInterval = 1f;
     /// <summary>Seconds of reloading left.</summary>
     public float reloadDelay;
-    public SoundClip? sndReload;
+    /// <summary>Heard only from the gun of the unit under control.</summary>
+    public SoundClip? sndReload, sndReloadEnd;
     [RunTime] public Slider? sliderReload;
 
     public float ReloadInterval => reloadInterval;
@@ -53,11 +54,11 @@ public sealed partial class Gun
 
         reloadDelay = HasReloadSkill(ESkillOptionC.FastReload) ? reloadInterval / 2 : reloadInterval;
         StopLoopSound();
+        if (IsOwnerControlled) SoundManager.instance.PlayClip2D(sndReload);
 
         if (IsOwnerDriven)
         {
             if (sliderReload != null) sliderReload.SetActive(true);
-            if (sndReload != null) SoundManager.instance.PlayClip2D(sndReload);
             Manager.searchPoint.SetRelaoding(true);
         }
 
@@ -72,7 +73,10 @@ public sealed partial class Gun
 
         reloadDelay -= Time.Delta;
         if (!IsGlobal) ShowReloadProgress();
-        if (!IsReloading()) ReloadComplete();
+        if (IsReloading()) return;
+
+        if (IsOwnerControlled) SoundManager.instance.PlayClip2D(sndReloadEnd);
+        ReloadComplete();
     }
 
     void ShowReloadProgress()

@@ -16,6 +16,10 @@ public sealed partial class Bullet
     public float hitHeight = 0.1f;
     public Node? pfHitEffect;
     public SoundClip? sndHit;
+
+    /// <summary>Heard in place of <see cref="sndHit"/> on scenery, and on vehicles.</summary>
+    public SoundClip? sndHitWall, sndHitArmor;
+
     public bool isCollision;
 
     /// <summary>Seconds of immunity left, by node id.</summary>
@@ -89,11 +93,11 @@ public sealed partial class Bullet
     bool CanHurt(ObjectBase victim) => !IsOption(Option.DamageInChild) && !victim.IsOption(ObjectBase.Option.NoDamage);
 
     /// <summary>Shows the hit, and ends the life of a projectile that a hit stops.</summary>
-    public void HitObject(Vec3 hitPos)
+    public void HitObject(Vec3 hitPos, SoundClip? sound = null)
     {
         isCollision = true;
         if (pfHitEffect != null) CreateEffect(pfHitEffect, hitPos, IsOption(Option.HitRandomRotation) ? Rng.Range(0, 360) : 0);
-        PlaySound(sndHit, hitPos);
+        PlaySound(sound ?? sndHit, hitPos);
         if (!IsOption(Option.CollisionDestroy)) return;
 
         if (IsOption(Option.Particleman))
@@ -119,7 +123,7 @@ public sealed partial class Bullet
         var thing = struck.Get<MapObject>();
         if (thing == null)
         {
-            HitObject(Position);
+            HitObject(Position, sndHitWall);
             return;
         }
 
@@ -157,7 +161,7 @@ public sealed partial class Bullet
         if (!IsCheckCollision(struck) || IsOption(Option.Particleman) || fieldTypeTarget != FieldType.Land) return;
         if (owner != null && ShootsOver(owner, struck)) return;
 
-        HitObject(Position);
+        HitObject(Position, sndHitWall);
     }
 
     static bool ShootsOver(Character shooter, Node wall)

@@ -27,6 +27,8 @@ public sealed partial class SkillManager
 
     protected override void OnUpdate()
     {
+        // A shouldered missile has no turret to lag behind, so its ready mark stays on the cursor.
+        if (Options.IsUIMode(UIMode.SkillMissile)) Game.SetAimingPos(Game.GetSearchPos());
         if (!Game.IsState(GameState.Play) || !Game.CheckTouch()) return;
 
         var unit = Game.GetCurrentPlayCharacter();

@@ -5,6 +5,7 @@ public sealed class SkillGhost : Component
 {
     public float clockingDelay = 15f;
     public float clockingCoolTime = 30f;
+    public SoundClip? sndCloak;
 
     [RunTime] public Character owner = null!;
     [RunTime] public Specialist specialist = null!;
@@ -35,6 +36,7 @@ public sealed class SkillGhost : Component
         owner.SetESkillOption(ESkillOptionC.Ghost, 0f);
         if (IsControlled)
         {
+            SoundManager.instance.PlayClip2D(sndCloak);
             Panel.textCoolTime.Color = Color.White;
             Panel.textCoolTime.SetActive(true);
         }
