@@ -100,6 +100,27 @@ public sealed class CasualtyTests : Drill
         Fell(patient);
     }
 
+    [Theory]
+    [InlineData(-3f, -5.5f, FieldType.WaterDeep)]
+    [InlineData(-5.5f, -3f, FieldType.Land)]
+    [InlineData(-4f, -4f, FieldType.WaterShallow)]
+    public void ARevivedManTakesTheGroundWhereHeWasTossed(float fellAt, float liesAt, FieldType ground)
+    {
+        var patient = Deploy(RIFLEMAN, SAPPER)[1];
+        PutSquadAt(new Vec2(0, fellAt));
+        Fell(patient);
+        Leader.Position = new Vec2(0.15f, liesAt);
+        patient.Position = new Vec2(0, liesAt);
+        Play.Step(2);
+
+        patient.GoState(State.Revival);
+        Play.Step(3);
+
+        Assert.Equal(ground, patient.fieldType);
+        Assert.Equal(ground != FieldType.WaterDeep, patient.nowWeapon!.ActiveInScene);
+        Assert.Equal(ground != FieldType.Land, Picture(patient).Contains("/swim"));
+    }
+
     [Fact]
     public void AMedicWhoIsTakenAwayLeavesNoBarBehind()
     {

@@ -48,6 +48,34 @@ public sealed class MarchTests : Drill
     }
 
     [Fact]
+    public void TheFileMakesWayForALeaderWhoTurnsBack()
+    {
+        var men = Deploy(FullSquad);
+        PutSquadAt(Vec2.Zero);
+        Play.HoldFor(Key.W, 1.5f);
+
+        Assert.InRange(Leader.Position.Y, Squad.moveSpeed * 1.3f, Squad.moveSpeed * 1.55f);
+        Assert.Same(Leader, men.MaxBy(man => man.Position.Y));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void ADiveEndsAtTheThinnestWall(int frameRate)
+    {
+        var men = Deploy(RIFLEMAN, MEDIC, SAPPER);
+        PutSquadAt(new Vec2(-3, 0));
+        Time.FrameRate = frameRate;
+        Play.Hold(Key.A);
+        Play.Wait(0.6f);
+        Play.Press(Key.Space);
+        Play.Wait(1);
+
+        Assert.True(Squad.stamina < Squad.staminaMax);
+        Assert.All(men, man => Assert.True(man.Position.X > -4));
+    }
+
+    [Fact]
     public void AClickedWalkTakesEveryoneRoundAWall()
     {
         var men = Deploy(FullSquad);

@@ -93,6 +93,7 @@ public sealed class SpecialtyTests : Drill
         Assert.Equal(KTDefine.MAX_SKILL_MISSILE, rocketman.bulletCount);
 
         AimAndHold(Key.MouseLeft, tank.Position, 1.2f);
+        Assert.InRange(Vec2.Distance(Play.Game.GetAimPos(), tank.Position), 0, 0.3f);
         Play.Step(2);
         tank.Position += new Vec2(0, -1);
         Play.WaitUntil(() => !tank.IsHPFull(), "the missile to hit", 2);

@@ -33,6 +33,19 @@ public sealed partial class Player
         CancelCall(StopMoveMember);
     }
 
+    /// <summary>Steps out of the way of his leader, who would otherwise push the whole file before him.</summary>
+    protected override void OnCollisionStay(Collision hit)
+    {
+        var other = hit.Node.Get<Player>();
+        if (other == null || other != squad?.leader || !other.isMove || IsDie()) return;
+
+        Vec2 heading = other.moveResult.Normalized, offset = Position - other.Position;
+        if (Vec2.Dot(heading, offset) <= 0f) return;
+
+        var aside = heading.Perpendicular;
+        Node.Translate(aside * (Maths.Sign(Vec2.Dot(aside, offset)) * squadSpeed * Time.Delta));
+    }
+
     public void EndFollow()
     {
         if (!isMove) return;

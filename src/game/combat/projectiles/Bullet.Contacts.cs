@@ -135,7 +135,7 @@ public sealed partial class Bullet
             if (thing.IsDie() && owner != null) owner.AddDestroy(thing);
         }
 
-        HitObject(hitPos);
+        HitObject(hitPos, sndHitWall);
     }
 
     /// <summary>Light cover lets some shots through, and all of those fired from right behind it.</summary>

@@ -159,7 +159,7 @@ public sealed partial class Bullet
             if (vehicle.IsDie()) CreditKill(vehicle);
         }
 
-        HitObject(hitPos);
+        HitObject(hitPos, sndHitArmor);
     }
 
     /// <summary>A walking bomb that has reached the player's side dies on the spot; its blast does the damage.</summary>
