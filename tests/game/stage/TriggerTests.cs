@@ -26,6 +26,8 @@ public sealed class TriggerTests : StageTest
     [MemberData(nameof(Triggers))]
     public void ItsCauseSetsAnEventOff(string trigger)
     {
+        // Units are deaf for their first second.
+        Game.Wait(1.1f);
         Assert.True(Part(trigger).ActiveSelf);
         Causes[trigger](this);
         Eventually(() => !Part(trigger).ActiveSelf);
