@@ -142,6 +142,7 @@ public partial class Enemy : Character
     void LeaveStage()
     {
         engagement.End();
+        if (unitGroup != null) unitGroup.RemoveMember(this);
         if (Manager.currentStage != null) Manager.currentStage.DelEnemy(this);
     }
 

@@ -28,6 +28,7 @@ public sealed class UnitAlertnessTests : Outpost
         Play.Wait(2);
         Assert.Null(guard.target);
 
+        Leader.NowWeapon()!.SetSilence(3);
         AimAndHold(Key.MouseLeft, Vec2.Zero, 0.5f);
 
         Play.WaitUntil(() => guard.target == Leader, "him to come round");

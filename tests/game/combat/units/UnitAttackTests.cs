@@ -225,6 +225,7 @@ public sealed class UnitAttackTests : Outpost
         Assert.Null(crew.target);
 
         var helicopter = Play.Board("vehicles/attack-helicopter");
+        Play.HoldFor(Key.W, 0.3f);
 
         Play.WaitUntil(() => helicopter.hp < helicopter.hpMax, "a missile to hit");
     }

@@ -157,5 +157,6 @@ public sealed class UnitMovementTests : Outpost
 
         Assert.Equal(Vec2.Zero, unit.Position.XY);
         Assert.Contains(unit, Play.Stage.listEnemy);
+        Assert.NotEqual(0, Play.Errors.RemoveAll(error => error == "Character Data NULL : rifleman"));
     }
 }
