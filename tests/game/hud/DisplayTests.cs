@@ -128,6 +128,9 @@ public sealed class DisplayTests : OnTheRange
 
         game.Press(Key.O);
         Assert.False(panel.ActiveSelf);
+        panel.Open(true);
+        game.Press(Key.O);
+        Assert.False(panel.ActiveSelf);
 
         IEnumerable<string> Lines() => panel.Node.GetAllInChildren<Label>().Select(label => label.Text);
 

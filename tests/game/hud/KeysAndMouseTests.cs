@@ -37,6 +37,8 @@ public sealed class KeysAndMouseTests : OnTheRange
     public void ATargetStaysUnderThePointerWhileTheButtonIsHeld()
     {
         DeployRiflemen(1);
+        game.HoldFor(Key.D, 1);
+        game.Wait(0.2f);
         Vec2 target = game.Leader.Position + new Vec2(-1.6f, 1);
         game.PointAt(target);
 

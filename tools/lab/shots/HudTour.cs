@@ -10,13 +10,14 @@ public sealed class HudTour : Tour
         game.Profile.support =
             [(short)RiflemanSupport.AirScout, (short)RiflemanSupport.Atrillery, (short)RiflemanSupport.DeployNormalTank];
         game.Profile.listCosumableItemSlot = [.. DataManager.instance.listConsumableItemData.Take(4).Select(item => item.ID)];
-        game.StartMission(1, MosType.RIFLEMAN, MosType.ROCKETMAN, MosType.SNIPER, MosType.MEDIC, MosType.SPECIALIST, MosType.SAPPER);
+        game.StartMission(1, [.. Enumerable.Range((int)MosType.RIFLEMAN, (int)MosType.PlayerTypeMax).Cast<MosType>()]);
         game.Wait(SettleSeconds);
         game.Dismiss().Screens.panelTutorial.SetAllActive(false);
         (game.Game.currentSquad.grenadeCount, game.Game.currentSquad.missileCount) = (4, 2);
         game.Screens.UpdateSquadBullet(0);
         game.PointAt(game.Leader.Position + new Vec2(1.4f, 0.5f));
-        return Display(game).Concat(Tips(game)).Concat(Skills(game)).Concat(Formation(game)).Concat(Tank(game));
+        return Display(game).Concat(Tips(game)).Concat(Skills(game)).Concat(Formation(game))
+            .Concat(Tank(game)).Concat(TestTools(game));
     }
 
     static IEnumerable<string> Display(Session game)
@@ -32,13 +33,13 @@ public sealed class HudTour : Tour
         yield return "hud-item";
         game.Screens.panelPlay.TimeCountDownOff();
 
+        game.Wait(4);
         foreach (var (key, screen) in new[] { (Key.M, "tactical-map"), (Key.P, "pause") })
         {
             game.Press(key);
             yield return screen;
             game.Press(key);
         }
-        game.Wait(4);
     }
 
     static IEnumerable<string> Tips(Session game)
@@ -85,5 +86,17 @@ public sealed class HudTour : Tour
         game.Hold(Key.MouseLeft);
         game.Wait(SettleSeconds);
         yield return "hud-tank";
+        game.Release(Key.MouseLeft);
+    }
+
+    static IEnumerable<string> TestTools(Session game)
+    {
+        game.Game.gameOption.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        game.Screens.panelSetting.InitTestMode();
+        game.Step();
+        game.Click("toggleTests");
+        game.Click("btnFrameDetail");
+        game.Wait(0.5f);
+        yield return "hud-test-tools";
     }
 }

@@ -42,7 +42,7 @@ public sealed class KeyboardAndMouse : GameWidget
         bool isOverPlay = Game.IsState(GameState.Play) && IsPointerOnField;
         if (isOverPlay) ReadFieldClicks();
         Screen.Cursor = isOverPlay ? CursorLook.Crosshair : CursorLook.Arrow;
-        Game.gameCamera.HoldLean(IsAimingWeapon());
+        Game.gameCamera.HoldLean(IsAimingWeapon() && IsStandingStill());
     }
 
     protected override void OnDisable()
@@ -122,12 +122,18 @@ public sealed class KeyboardAndMouse : GameWidget
 
     /// <summary>
     /// A camera that leant toward the cursor would slide the target out from under the pointer, so it keeps its lean while
-    /// a weapon is aimed, and through the pauses between clicks.
+    /// a weapon is aimed, and through the pauses between clicks. On the move it leans as usual, to show what lies ahead.
     /// </summary>
     static bool IsAimingWeapon()
     {
         var pad = SwipeControl.GetLastControl();
         return pad != null && pad.IsVirtual && !pad.IsType(SwipeControl.SwipeType.Search) && (pad.IsDown || pad.IsReleaseDelay);
+    }
+
+    static bool IsStandingStill()
+    {
+        var unit = Game.GetCurrentPlayCharacter();
+        return unit != null && !unit.IsMove && !unit.IsAerial();
     }
 
     /// <summary>Taps the next row of the roster. Those who share the steered vehicle are passed over.</summary>

@@ -9,7 +9,7 @@ public sealed class PanelStageObjective : Component
     public Label textSecondary = null!;
 
     /// <summary>The HUD button that shows and hides the panel.</summary>
-    public Node toggleButton = null!;
+    public Toggle toggleButton = null!;
 
     readonly List<UIStageObjectiveElement> listObjective = [];
 
@@ -19,6 +19,7 @@ public sealed class PanelStageObjective : Component
     {
         SetActive(isOn);
         toggleButton.SetActive(isOn);
+        toggleButton.SetSilently(isOn);
     }
 
     public void CreateObjective(StageObjective objective)

@@ -39,7 +39,7 @@ public sealed class UIRunItem : GameWidget
         IsRun = false;
         data = item;
         delay = item?.delay ?? 0f;
-        btnItem.Enabled = item != null;
+        btnItem.Interactable = item != null;
         imgItem.Sprite = item != null ? Art.GetSpriteConsumableItem(item.ID) : Art.spItemNone;
         textDelay.SetActive(false);
     }

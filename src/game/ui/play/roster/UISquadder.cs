@@ -3,7 +3,11 @@ namespace Trevost.Game;
 /// <summary>One soldier's row in the battle roster.</summary>
 public sealed class UISquadder : GameWidget
 {
+    /// <summary>Below this share of his hit points a soldier's bar changes colour.</summary>
+    const float BadlyHurt = 0.35f;
+
     public Slider sliderHP = null!;
+    public Color colorFit = Color.Green, colorHurt = Color.Red;
     public Image imgSquadMark = null!, imgRank = null!, imgMosType = null!;
     public Label textName = null!, textKill = null!;
 
@@ -29,7 +33,11 @@ public sealed class UISquadder : GameWidget
 
     public void SetName(string name) => textName.Text = name;
 
-    public void SetHP(float now) => sliderHP.Value = MathF.Min(now, 1f);
+    public void SetHP(float now)
+    {
+        sliderHP.Value = MathF.Min(now, 1f);
+        if (sliderHP.Fill != null) sliderHP.Fill.Color = now < BadlyHurt ? colorHurt : colorFit;
+    }
 
     public void SetKill(int kill) => textKill.Text = $"{kill}";
 
