@@ -121,6 +121,20 @@ public sealed class StateTests : OnTheRange
     }
 
     [Fact]
+    public void TheTestButtonKillsEveryEnemyOfASurvivalWaveWithoutEndingTheRun()
+    {
+        Game.gameOption.SetPlayType(PlayType.Survival);
+        game.StartMission(1, MosType.RIFLEMAN);
+        game.WaitUntil(() => game.Dismiss().Stage.listEnemy.Count >= 3, "the first wave", 60);
+        var wave = game.Stage.listEnemy.ToArray();
+
+        Game.OnTestMissionClear();
+
+        Assert.All(wave, enemy => Assert.True(enemy.IsDie()));
+        Assert.False(Game.IsMissionDecided);
+    }
+
+    [Fact]
     public void TheToolsOfPlayAreThereOnlyInTestMode()
     {
         Game.gameOption.RemoveDebugOption(GameOption.DebugOption.TestModeOn);

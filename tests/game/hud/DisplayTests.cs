@@ -27,7 +27,7 @@ public sealed class DisplayTests : OnTheRange
         game.Wait(3.5f);
         game.Press(Key.Digit1);
         Assert.False(slots[0].IsRun);
-        game.Press(Key.Digit1);
+        game.Press(Key.Tab);
         Assert.True(slots[0].IsRun);
 
         game.Press(Key.Digit2);
@@ -74,7 +74,8 @@ public sealed class DisplayTests : OnTheRange
 
         Assert.True(map.mapCamera.Position.X > before.X);
         var view = game.Find("panelMap/view").Rect.WorldRect;
-        var expected = view.Center + (game.Leader.Position - map.mapCamera.Position).XY * (view.Height / 2 / map.mapCamera.HalfHeight);
+        float scale = view.Height / 2 / map.mapCamera.HalfHeight;
+        var expected = view.Center + (game.Leader.Position - map.mapCamera.Position).XY * scale;
         AssertNear(expected, Assert.Single(map.Node.GetAllInChildren<UIMapMark>()).Position, 0.005f);
         Assert.Equal(time, Game.playTime);
 
@@ -109,7 +110,8 @@ public sealed class DisplayTests : OnTheRange
 
         game.Press(Key.M);
 
-        Assert.Equal(marked, Screens.panelMap.Node.GetAllInChildren<UIMapMark>().Count(mark => mark.img.Sprite!.Name == "map/target"));
+        var marks = Screens.panelMap.Node.GetAllInChildren<UIMapMark>();
+        Assert.Equal(marked, marks.Count(mark => mark.img.Sprite!.Name == "map/target"));
     }
 
     [Fact]

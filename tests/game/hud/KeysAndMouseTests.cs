@@ -21,12 +21,14 @@ public sealed class KeysAndMouseTests : OnTheRange
     }
 
     [Fact]
-    public void FireStopsSoonAfterTheButtonIsLetGo()
+    public void TheShortestClickFiresOneBurstAndNoMore()
     {
         DeployRiflemen(1);
-        game.HoldFor(Key.MouseLeft, 0.3f);
-        game.Wait(0.6f);
+        int full = Rounds;
+        game.Press(Key.MouseLeft);
+        game.Wait(0.8f);
         int rounds = Rounds;
+        Assert.True(rounds < full);
 
         game.Wait(2);
 

@@ -2,7 +2,8 @@ namespace Trevost.Game.Tests;
 
 public sealed class SkillPanelTests : OnTheRange
 {
-    const short Empty = PanelSkill.EmptySlot, Artillery = (short)RiflemanSupport.Atrillery, Scout = (short)RiflemanSupport.AirScout;
+    const short Empty = PanelSkill.EmptySlot;
+    const short Artillery = (short)RiflemanSupport.Atrillery, Scout = (short)RiflemanSupport.AirScout;
 
     UIMode Mode => Game.gameOption.GetUIMode();
 
