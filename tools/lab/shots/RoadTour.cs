@@ -61,5 +61,14 @@ sealed class RoadTour : Tour
         game.WaitForFade();
         game.Click(screens.panelBooty.itemParent.GetAllInChildren<UIBootyItem>()[0].Node);
         yield return "loot";
+
+        game.EnterLobby().Click("btnMissions");
+        game.WaitForFade();
+        game.Click("difficulty-0");
+        game.Click("panelSelectMission/close");
+        game.Click($"point-{game.Game.GetLastMissionID() - 1}");
+        screens.OnBtnMissionClear();
+        game.Wait(2.2f);
+        yield return "campaign-battle";
     }
 }

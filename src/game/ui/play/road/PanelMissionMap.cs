@@ -64,6 +64,9 @@ public sealed partial class PanelMissionMap : GameWidget
 
         var selected = GetMissionPointByMissionID(selectMissionID);
         if (selected != null) selected.UpdateStar();
+
+        // The card may have been closed, or the language changed, since the last visit.
+        OnPointSelect(false);
     }
 
     void SetUpFromProfile()
