@@ -27,6 +27,7 @@ public sealed class RecruitTests
         using (var play = new Session(seed: 2, dataFolder: folder.FullName)) Assert.Equal(roster, Roster(play));
         folder.Delete(recursive: true);
 
-        static string Roster(Session play) => ProfileJson.Write(new UserInfo { listSquadderInfo = play.Profile.listSquadderInfo });
+        static string Roster(Session play) =>
+            ProfileJson.Write(new UserInfo { listSquadderInfo = play.Profile.listSquadderInfo });
     }
 }

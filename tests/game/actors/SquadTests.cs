@@ -35,7 +35,7 @@ public sealed class SquadTests : Drill
     [Fact]
     public void RawStatsBecomePlayUnitsWithinTheirRanges()
     {
-        Deploy(record => (record.hp, record.speed, record.aim, record.reload, record.silence) = (9000, 900, 120, 120, -50), MEDIC);
+        Deploy(man => (man.hp, man.speed, man.aim, man.reload, man.silence) = (9000, 900, 120, 120, -50), MEDIC);
         var gun = Leader.nowWeapon!;
 
         Assert.Equal((1200, 2, 0, 0.5f, 9), (Leader.hpMax, Leader.speed, gun.aim, gun.reloadInterval, gun.soundDistance));

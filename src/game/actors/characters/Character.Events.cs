@@ -37,7 +37,7 @@ public abstract partial class Character
         }
     }
 
-    /// <summary>Reports this unit to its objectives of a type. They answer to the controller; the result is always false.</summary>
+    /// <summary>Reports this unit to its objectives of a type. They answer to the controller, so always false.</summary>
     public bool CheckObjective(StageObjective.ObjectiveType type)
     {
         foreach (var objective in checkObjective)

@@ -12,7 +12,7 @@ public abstract partial class ObjectBase : Component
     public PlayOption playOption;
     public Animator? animator;
 
-    /// <summary>For content: adds to the options that a template has set, where <see cref="option"/> would replace them.</summary>
+    /// <summary>For content: adds to a template's options, where <see cref="option"/> would replace them.</summary>
     [Authored(Copied = false)] public Option Also { set => option |= value; }
 
     [Authored(Copied = false)] public Option Without { set => option &= ~value; }

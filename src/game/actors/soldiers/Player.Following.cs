@@ -28,7 +28,7 @@ public sealed partial class Player
         followPos = ahead.Position;
         RenewFollowPath();
         Vec2 way = followPos - Position;
-        Advance(way, FollowPace(way.Length));
+        Advance(way, ahead.isMove ? FollowPace(way.Length) : Pace);
         FaceWhileFollowing(way.Normalized);
         CancelCall(StopMoveMember);
     }
@@ -62,7 +62,7 @@ public sealed partial class Player
         isStopDelay = false;
     }
 
-    /// <summary>No faster than keeps his distance: at full pace he would halt every other frame on the inside of a bend.</summary>
+    /// <summary>Just keeps his distance: at full pace he would halt every other frame on the inside of a bend.</summary>
     float FollowPace(float gap) => MathF.Min(Pace, (gap - Options.followDisMin + FollowSlack) / Time.Delta);
 
     void RenewFollowPath()

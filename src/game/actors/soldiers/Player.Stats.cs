@@ -56,7 +56,7 @@ public sealed partial class Player
         silence += info.silence;
     }
 
-    /// <summary>Turns raw stats into play units: pace, degrees of spread, reload seconds and the reach of a shot's noise.</summary>
+    /// <summary>Turns raw stats into play units: pace, degrees of spread, reload seconds and how far shots carry.</summary>
     public void InitStatMissionPlay()
     {
         hpMax = KTDefine.SetMinMaxI((int)hpMax, KTDefine.rangeStatHP);

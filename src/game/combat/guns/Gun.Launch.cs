@@ -106,7 +106,7 @@ public sealed partial class Gun
         };
     }
 
-    /// <summary>A long barrel can poke through a wall or past a man at arm's length; the shot then starts where it does.</summary>
+    /// <summary>Where a long barrel pokes through a wall or past a man at arm's length, the shot starts there.</summary>
     Vec3 ShortOfObstruction(Vec3 spawnPoint)
     {
         if (owner == null || owner.IsVehicle() || dirType is DirType.Parabola or DirType.None) return spawnPoint;
