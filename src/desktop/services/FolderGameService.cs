@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using Trevost.Game;
 
@@ -11,6 +12,9 @@ public sealed partial class FolderGameService(string folder, string playerName) 
 {
     const string SaveExtension = ".save";
     const long LargestFileBytes = 16 << 20;
+
+    static readonly JsonSerializerOptions strict =
+        new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
 
     public bool IsSignedIn { get; private set; }
     public string PlayerName => playerName;
@@ -30,7 +34,7 @@ public sealed partial class FolderGameService(string folder, string playerName) 
         var status = Attempt(() =>
         {
             string[] paths = Directory.Exists(folder) ? Directory.GetFiles(folder, $"{FileSafe(name)}*{SaveExtension}") : [];
-            var copies = paths.Order().Select(path => (Path: path, Copy: TryRead<StoredGame>(path))).Where(entry => entry.Copy != null).ToList();
+            var copies = paths.Order().Select(path => (Path: path, Copy: WholeCopy(path))).Where(entry => entry.Copy != null).ToList();
             if (copies.Count == 0) return;
 
             game = copies.Select(entry => entry.Copy!.Game).Aggregate(choose);
@@ -46,14 +50,15 @@ public sealed partial class FolderGameService(string folder, string playerName) 
         byte[] content = [];
         var status = Attempt(() =>
         {
-            if (File.Exists(PathOf(game))) content = TryRead<StoredGame>(PathOf(game))?.Content ?? throw new InvalidDataException();
+            if (File.Exists(PathOf(game))) content = WholeCopy(PathOf(game))?.Content ?? throw new InvalidDataException();
         });
         App.Post(() => onRead(status, content));
     }
 
     public void Commit(SavedGame game, byte[] content, Action<CloudStatus> onWritten)
     {
-        var status = Attempt(() => Write(PathOf(game), new StoredGame(game with { LastModified = Clock.Now }, content)));
+        var copy = new StoredGame(game with { LastModified = Clock.Now }, SHA256.HashData(content), content);
+        var status = Attempt(() => Write(PathOf(game), copy));
         App.Post(() => onWritten(status));
     }
 
@@ -77,7 +82,8 @@ public sealed partial class FolderGameService(string folder, string playerName) 
         }
     }
 
-    static readonly JsonSerializerOptions strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    static StoredGame? WholeCopy(string path) =>
+        TryRead<StoredGame>(path) is { } copy && copy.Digest.SequenceEqual(SHA256.HashData(copy.Content)) ? copy : null;
 
     /// <summary>Nothing when the file is not one of ours.</summary>
     static T? TryRead<T>(string path) where T : class
@@ -98,5 +104,5 @@ public sealed partial class FolderGameService(string folder, string playerName) 
         AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value));
     }
 
-    sealed record StoredGame(SavedGame Game, byte[] Content);
+    sealed record StoredGame(SavedGame Game, byte[] Digest, byte[] Content);
 }

@@ -38,7 +38,8 @@ public static class Prefs
         AtomicFile.Write(FilePath, Encoding.ASCII.GetBytes(Cipher.Current.Encrypt(JsonSerializer.Serialize(Entries))));
     }
 
-    internal static void Open(string dataFolder)
+    /// <summary>Forgets what is in memory and turns to the store of a folder.</summary>
+    public static void Open(string dataFolder)
     {
         FilePath = dataFolder == "" ? "" : Path.GetFullPath(Path.Combine(dataFolder, FileName));
         entries = null;

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text;
 using Trevost.Desktop;
 using Trevost.Lab;
@@ -81,7 +82,8 @@ public sealed class ServiceTests : IDisposable
         {
             "truncated" => text[..(text.Length / 2)],
             "foreign" => """{"score": 3}""",
-            "not a profile" => text[..text.IndexOf("\"Content\"")] + "\"Content\":\"e30=\"}",
+            "not a profile" => text[..text.IndexOf("\"Digest\"")]
+                + $$""" "Digest": "{{Convert.ToBase64String(SHA256.HashData("{}"u8))}}", "Content": "e30=" }""",
             _ => "",
         });
         if (damage == "missing") File.Delete(copy);

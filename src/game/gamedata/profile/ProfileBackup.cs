@@ -1,11 +1,13 @@
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
+using System.Security.Cryptography;
 
 namespace Trevost.Game;
 
 /// <summary>
 /// The profile as the MS-NRBF stream of a backup file. Reading follows the fields of <see cref="UserInfo"/>, never the types
-/// that the file names, so a file cannot have anything else created.
+/// that the file names, so a file cannot have anything else created. A digest follows the stream's end record, because one
+/// flipped bit would otherwise read as a sound profile with a wrong number in it.
 /// </summary>
 public sealed class ProfileBackup
 {
@@ -14,7 +16,11 @@ public sealed class ProfileBackup
 
     ProfileBackup(int fileSize) => this.fileSize = fileSize;
 
-    public static byte[] Write(UserInfo profile) => NrbfWriter.Write(profile);
+    public static byte[] Write(UserInfo profile)
+    {
+        byte[] stream = NrbfWriter.Write(profile);
+        return [.. stream, .. SHA256.HashData(stream)];
+    }
 
     /// <exception cref="InvalidDataException">The bytes are not one whole profile.</exception>
     public static UserInfo Read(byte[] file)
@@ -22,7 +28,9 @@ public sealed class ProfileBackup
         try
         {
             var root = NrbfDecoder.Decode(new MemoryStream(file));
-            return (UserInfo)new ProfileBackup(file.Length).ReadValue(root, typeof(UserInfo));
+            var profile = (UserInfo)new ProfileBackup(file.Length).ReadValue(root, typeof(UserInfo));
+            bool isWhole = file.AsSpan().EndsWith(SHA256.HashData(file.AsSpan(..^SHA256.HashSizeInBytes)));
+            return isWhole ? profile : throw new SerializationException("It has been altered.");
         }
         catch (Exception e) when (e is SerializationException or IOException or NotSupportedException or ArgumentException
             or KeyNotFoundException or InvalidOperationException)
