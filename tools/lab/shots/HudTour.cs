@@ -44,7 +44,7 @@ public sealed class HudTour : Tour
 
     static IEnumerable<string> Tips(Session game)
     {
-        foreach (var (page, tips) in game.Screens.panelTutorial.Chunk(5).Index())
+        foreach (var (page, tips) in game.Screens.panelTutorial.Chunk(3).Index())
         {
             tips.SetAllActive(true);
             game.Wait(0.5f);
