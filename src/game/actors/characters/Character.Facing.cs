@@ -113,7 +113,7 @@ public abstract partial class Character
         if (!CheckStopAnimation() || aniFieldEffect == null || aniFieldEffect.ActiveSelf) return;
 
         isUpdateAnimation = true;
-        if (IsInWater) SetFieldEffect(true);
+        if (IsInWater && !IsDie()) SetFieldEffect(true);
     }
 
     public void SetFieldEffect(bool on)

@@ -91,6 +91,23 @@ public sealed class UnitAttackTests : Outpost
         Assert.Equal(0, sniper.GetAttackCount(0));
     }
 
+    [Theory]
+    [InlineData("enemies/rocketman", false)]
+    [InlineData("enemies/sniper", false)]
+    [InlineData("enemies/sniper", true)]
+    public void EveryWarningIsFollowedByAShot(string template, bool holdsPosition)
+    {
+        var marksman = Facing(template, new Vec2(2.4f, 0));
+        if (holdsPosition) marksman.AddOption(ObjectBase.Option.HoldPosition);
+        var shots = 0;
+        marksman.nowWeapon!.SetEventShoot(() => shots++);
+
+        Play.WaitUntil(() => marksman.GetAttackCount(0) == 8, "eight attacks", 90);
+        Play.Step(2);
+
+        Assert.Equal(8, shots);
+    }
+
     [Fact]
     public void ARocketmanOrderedToAttackBeforeHeHasChosenHowStillFights()
     {
