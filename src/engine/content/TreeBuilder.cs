@@ -36,7 +36,7 @@ sealed class TreeBuilder
         ContentCheck.Inspect(unset.Select(entry => (entry.Component, entry.Members.Place)));
     }
 
-    /// <summary>A stage is mostly parameters to templates, so a misspelt one would silently leave a default in its place.</summary>
+    /// <summary>A stage is mostly parameters, and a misspelt one would silently leave a default in its place.</summary>
     void ReportUnusedParameters()
     {
         foreach (var name in scopes.SelectMany(scope => scope.Unused).Where(name => name.Place.File.StartsWith("stages/")))

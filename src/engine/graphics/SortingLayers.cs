@@ -25,8 +25,9 @@ public static class SortingLayers
     /// <summary>In these layers what stands lower on the screen is nearer.</summary>
     internal static bool SortsByY(int layer) => layer == Character || layer == Wall || layer == WallOver || layer == CharacterAir;
 
-    /// <summary>A shadow or a ring stays on the ground even when it belongs to a group that stands on it.</summary>
-    internal static bool IsUnderfoot(int layer, int groupLayer) => layer < Wall && groupLayer >= Wall;
+    /// <summary>A shadow stays on the ground and a bubble on top, even when it belongs to a group that stands between.</summary>
+    internal static bool LeavesGroup(int layer, int groupLayer) =>
+        (layer < Wall && groupLayer >= Wall) || (layer >= FieldUi && groupLayer < FieldUi);
 
     /// <summary>Fire and markers keep their colour at night.</summary>
     internal static bool IsLit(int layer) => layer != Effect && layer < FieldUi;

@@ -74,8 +74,9 @@ public sealed partial class Stage
     {
         IEnumerable<WayPoint?> paths = OwnParts<Enemy>().Where(unit => unit.IsLegionType(LegionType.Enemy))
             .Select(unit => unit.wayPoint)
-            .Concat(OwnParts<SpawnObject>().Where(spawner => spawner.IsLegionType(LegionType.Enemy)).SelectMany(s => s.wayPoints));
-        return paths.Present().Any(path => path.IsOption(WayPoint.Option.GoalDestroy) || path.IsOption(WayPoint.Option.GoalDeActive))
+            .Concat(OwnParts<SpawnObject>().Where(spawner => spawner.IsLegionType(LegionType.Enemy))
+                .SelectMany(spawner => spawner.wayPoints));
+        return paths.Present().Any(path => (path.option & (WayPoint.Option.GoalDestroy | WayPoint.Option.GoalDeActive)) != 0)
             || OwnParts<Gate>().Any(gate => gate.targetType == Gate.TargetType.Enemy && gate.IsOption(Gate.Option.DeActive));
     }
 

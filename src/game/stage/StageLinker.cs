@@ -38,8 +38,8 @@ sealed class StageLinker(Stage stage)
     }
 
     bool SetsOutAtOnce(Enemy unit) =>
-        Holder<Prison>(unit) == null
-        && !stage.stageObjectives.Any(task => task.IsOption(StageObjective.Option.RunWayPoint) && task.objects.Contains(unit.Node));
+        Holder<Prison>(unit) == null && !stage.stageObjectives.Any(task =>
+            task.IsOption(StageObjective.Option.RunWayPoint) && task.objects.Contains(unit.Node));
 
     static void LinkUnit(Character unit)
     {
@@ -94,7 +94,8 @@ sealed class StageLinker(Stage stage)
 
     static void LinkToOwner(PlayEvent step, ObjectBase owner)
     {
-        if (step.runType == RunType.None && owner.Get<Siren>() is Siren siren) siren.runEvents = [.. siren.runEvents.Union([step])];
+        if (step.runType == RunType.None && owner.Get<Siren>() is Siren siren)
+            siren.runEvents = [.. siren.runEvents.Union([step])];
         else if (owner is Character unit) unit.playEvents = [.. unit.playEvents.Union([step])];
         else if (owner is MapObject thing) thing.playEvents = [.. thing.playEvents.Union([step])];
 
@@ -121,7 +122,8 @@ sealed class StageLinker(Stage stage)
             spawner.option &= ~SpawnObject.Option.KeepFirstMove;
 
         // Drawn by weight, the first source at 100 would be the only one ever to come.
-        if (spawner.IsOption(SpawnObject.Option.FixedIndexSrc) || spawner.spawnInfos.Any(source => source.rate != Percent)) return;
+        if (spawner.IsOption(SpawnObject.Option.FixedIndexSrc)) return;
+        if (spawner.spawnInfos.Any(source => source.rate != Percent)) return;
 
         foreach (SpawnInfo source in spawner.spawnInfos) source.rate = Percent / spawner.spawnInfos.Length;
     }

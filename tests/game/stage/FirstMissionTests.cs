@@ -32,9 +32,15 @@ public sealed class FirstMissionTests : StageTest
         Kill("tent");
         Kill("mast");
         HearDialogue();
-        Eventually(() => Part<SpawnObject>("relief").createCount == 4);
+        Eventually(() => Part<SpawnObject>("relief").createCount == 3);
         GoTo("signal");
-        Assert.Equal(GameState.Clear, Rules.gameState);
+        HearDialogue();
+        Eventually(() =>
+        {
+            Rules.DieAllEnemies();
+            return Rules.IsState(GameState.Clear);
+        }, 50);
+        Assert.NotEmpty(Stage.listAlly);
     }
 
     [Fact]

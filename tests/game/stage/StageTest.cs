@@ -64,7 +64,8 @@ public abstract class StageTest : IDisposable
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
         Game.WaitUntil(condition, what, seconds);
 
-    protected bool IsNear(Node node, string place, float within = 0.5f) => Vec2.Distance(node.Position, Part(place).Position) < within;
+    protected bool IsNear(Node node, string place, float within = 0.5f) =>
+        Vec2.Distance(node.Position, Part(place).Position) < within;
 
     protected void Bang(Vec2 place) => Rules.SearchTargetBySound(Game.Leader, null, place, 3, true, false);
 }

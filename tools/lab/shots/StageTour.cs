@@ -10,7 +10,8 @@ public sealed class StageTour : Tour
         game.Dismiss().HoldFor(Key.D, 0.5f);
         yield return "mission-landing";
 
-        (string Name, Vec2 Place)[] landmarks = [("gun", new(-0.8f, -0.7f)), ("camp", new(7, -0.8f)), ("lighthouse", new(10.2f, 3))];
+        (string Name, Vec2 Place)[] landmarks =
+            [("gun", new(-0.8f, -0.7f)), ("camp", new(7, -0.8f)), ("lighthouse", new(10.2f, 3))];
         foreach (var (name, place) in landmarks)
         {
             game.Game.InitSquadStartPosition(place, Vec3.Right);

@@ -16,7 +16,8 @@ sealed class StageSurvey : IDisposable
     {
         Root = template.Copy();
         Outline = Outline.Of(Root);
-        Areas = [.. Parts<Stage>().Select(part => Rect.FromMinMax(part.showMapStart * part.tileSize, part.showMapEnd * part.tileSize))];
+        Areas = [.. Parts<Stage>().Select(part =>
+            Rect.FromMinMax(part.showMapStart * part.tileSize, part.showMapEnd * part.tileSize))];
         starts = [.. Arrivals().Present().Select(point => point.Position.XY)];
         switchable = [.. Switchable().Present()];
 
@@ -78,7 +79,8 @@ sealed class StageSurvey : IDisposable
         .. Parts<Stage>().Select(stage => stage.startPoint),
         .. Parts<StageSurvival>().SelectMany(waves => waves.startPoints),
         .. Parts<SceneEvent>().SelectMany(scene => scene.outPosition),
-        .. Parts<Gate>().Where(gate => gate.targetType == Gate.TargetType.Player && gate.exit != null).Select(gate => gate.exit!.Node),
+        .. Parts<Gate>().Where(gate => gate.targetType == Gate.TargetType.Player && gate.exit != null)
+            .Select(gate => gate.exit!.Node),
         .. Parts<PlayEvent>()
             .Where(step => step is { eventType: PlayEvent.Type.MainStage }
                 or { eventType: PlayEvent.Type.SetPosition, targetType: PlayEvent.TargetType.CurrentSquad })

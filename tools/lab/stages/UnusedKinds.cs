@@ -21,7 +21,9 @@ static class UnusedKinds
     ];
 
     static readonly FieldItem.Type[] Pickups =
-        [FieldItem.Type.Normal, FieldItem.Type.HP, FieldItem.Type.GrenadeBullet, FieldItem.Type.RocketBullet, FieldItem.Type.Quest];
+    [
+        FieldItem.Type.Normal, FieldItem.Type.HP, FieldItem.Type.GrenadeBullet, FieldItem.Type.RocketBullet, FieldItem.Type.Quest,
+    ];
 
     public static List<string> In(IEnumerable<Node> stages)
     {
@@ -54,7 +56,8 @@ static class UnusedKinds
     {
         var own = root.GetAllInChildren<Component>(includeHidden: true);
         var spawned = own.OfType<SpawnObject>().SelectMany(spawner => spawner.spawnInfos).Select(source => source.srcEnemy);
-        var brought = spawned.Present().Select(unit => unit.Node).Concat(own.OfType<Scatter>().SelectMany(area => area.Templates));
+        var brought = spawned.Present().Select(unit => unit.Node)
+            .Concat(own.OfType<Scatter>().SelectMany(area => area.Templates));
         return own.Concat(brought.Where(template => template.Root != root).Distinct().SelectMany(PartsOf));
     }
 }

@@ -59,7 +59,8 @@ sealed class PictureVerb : Command
     public static void Strip(Node root)
     {
         var strewn = root.GetAllInChildren<Scatter>(includeHidden: true).SelectMany(area => area.Templates);
-        foreach (var part in strewn.Append(root).Distinct().SelectMany(tree => tree.GetAllInChildren<Component>(includeHidden: true)))
+        var trees = strewn.Append(root).Distinct();
+        foreach (var part in trees.SelectMany(tree => tree.GetAllInChildren<Component>(includeHidden: true)))
         {
             if (part.GetType().Assembly != typeof(Node).Assembly) part.Remove();
         }

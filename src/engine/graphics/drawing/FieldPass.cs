@@ -55,7 +55,7 @@ sealed class FieldPass
                 if (component is FadeOverlay fade) overlay = fade;
                 if (component is not SortingGroup { Enabled: true } group) continue;
 
-                if (!SortingLayers.IsUnderfoot(own.Layer, group.LayerIndex))
+                if (!SortingLayers.LeavesGroup(own.Layer, group.LayerIndex))
                 {
                     outer = new Key(group.LayerIndex, group.SortingOrder, node);
                 }

@@ -43,7 +43,7 @@ public sealed partial class StageObjective : Component
     [RunTime] public int dieCount;
     public readonly List<Node> listMarkField = [];
 
-    /// <summary>For content: adds to the options that a template has set, where <see cref="option"/> would replace them.</summary>
+    /// <summary>For content: adds to the options that a template has set, instead of replacing them.</summary>
     [Authored(Copied = false)] public Option Also { set => option |= value; }
 
     [Authored(Copied = false)] public Option Without { set => option &= ~value; }

@@ -74,7 +74,7 @@ public sealed partial class SpawnObject : Component
     int createOrderIndex;
     bool hasRun;
 
-    /// <summary>For content: adds to the options that a template has set, where <see cref="option"/> would replace them.</summary>
+    /// <summary>For content: adds to the options that a template has set, instead of replacing them.</summary>
     [Authored(Copied = false)] public Option Also { set => option |= value; }
 
     [Authored(Copied = false)] public Option Without { set => option &= ~value; }
