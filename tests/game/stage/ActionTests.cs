@@ -1,3 +1,4 @@
+using Trevost.Lab;
 using State = Trevost.Game.ObjectBase.State;
 
 namespace Trevost.Game.Tests.Stages;
@@ -79,6 +80,47 @@ public sealed class ActionTests : StageTest
         Assert.InRange(Vec2.Distance(Friend.Position, halted), 0, 0.05f);
         Run("fall-back");
         Eventually(() => Vec2.Distance(Friend.Position, post) < 0.3f);
+    }
+
+    [Fact]
+    public void AUnitCanBeToldToHoldItsFire()
+    {
+        Run("shoot");
+        Run("cease-fire");
+        Game.Wait(0.1f);
+        int rounds = Bullet.idChecker;
+        Game.Wait(1);
+        Assert.Equal(rounds, Bullet.idChecker);
+    }
+
+    [Fact]
+    public void AFollowerCanBeLeftBehind()
+    {
+        var prisoner = Part<Character>("prisoner");
+        Run("open-prison");
+        Eventually(() => prisoner.IsOption(ObjectBase.Option.FollowPlayer));
+        Run("stop-following");
+        Game.Wait(1);
+        Assert.False(prisoner.IsState(State.FollowPlayer));
+    }
+
+    [Fact]
+    public void AVehicleSetsTheRescuedDownInTheAreaAndKeepsItsCrew()
+    {
+        var (jeep, prisoner) = (Game.Board("vehicles/jeep"), Part<Character>("prisoner"));
+        jeep.AddPassenger(prisoner);
+        jeep.Position = Part("unload").Position;
+        Eventually(() => prisoner.ActiveInScene, 2);
+        Assert.Equal(2, jeep.GetPassengerCount());
+    }
+
+    [Fact]
+    public void AnOpeningSceneRunsByItselfOnTheField()
+    {
+        Part("opening").SetActive(true);
+        Game.Wait(0.5f);
+        Assert.Equal(GameState.PlayEvent, Rules.gameState);
+        Eventually(() => Rules.IsState(GameState.Play), 1);
     }
 
     [Fact]
