@@ -75,6 +75,24 @@ public sealed class UnitAttackTests : Outpost
     }
 
     [Fact]
+    public void AGrenadierWhoCanLobsOverTheWallThatHisManHidesBehind()
+    {
+        Leader.Position = new Vec2(-3.3f, 0);
+        var grenadier = Facing("enemies/grenadier", new Vec2(-5, 0));
+        grenadier.AddOption(ObjectBase.Option.HoldPosition);
+        grenadier.AddPlayOption(ObjectBase.PlayOption.HillAttack);
+        grenadier.attackinfo[2].attackCountMax = 3;
+        Play.WaitUntil(grenadier.IsTarget, "him to see");
+
+        Leader.Position = new Vec2(-2.6f, 0);
+        grenadier.GoAttack();
+        grenadier.SelectAttack();
+
+        Play.WaitUntil(() => Play.Stage.listGrenade.Exists(grenade => grenade.Position.X > -2.9f), "a grenade to come over", 5);
+        Assert.Equal(0, grenadier.GetAttackCount(0));
+    }
+
+    [Fact]
     public void ASniperShowsHisReticleForASecondAndHoldsFireIfHeLosesHisMan()
     {
         var sniper = Facing("enemies/sniper", new Vec2(3, 0));

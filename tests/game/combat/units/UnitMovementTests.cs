@@ -1,3 +1,5 @@
+using Trevost.Lab;
+
 namespace Trevost.Game.Tests;
 
 using State = ObjectBase.State;
@@ -8,9 +10,12 @@ public sealed class UnitMovementTests : Outpost
 
     public UnitMovementTests() => Leader.Position = new Vec2(8, 6);
 
-    [Fact]
-    public void APatrolGoesRoundAWallWaitsAtItsStopAndLoops()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void APatrolGoesRoundAWallWaitsAtItsStopAndLoops(int frameRate)
     {
+        Time.FrameRate = frameRate;
         var sentry = Post("enemies/rifleman", East, Vec2.Left);
         Send(sentry, WayPoint.Option.Loop, new WPoint(West) { Wait = 2 }, new WPoint(East));
 
@@ -95,6 +100,20 @@ public sealed class UnitMovementTests : Outpost
 
         Assert.Equal(Poses.Normal, Clip(follower));
         Assert.InRange(Vec2.Distance(Leader.Position, East), 0, 0.05f);
+    }
+
+    [Theory]
+    [InlineData("vehicles/jeep")]
+    [InlineData("vehicles/utility-helicopter")]
+    public void AFollowerGetsInWithTheSquad(string template)
+    {
+        Leader.Position = Vec3.Zero;
+        var airman = Post("allies/airman", new Vec2(-1.5f, 0), Vec2.Right);
+        airman.AddOption(ObjectBase.Option.FollowPlayer);
+
+        Play.Board(template);
+
+        Play.WaitUntil(() => !airman.ActiveInScene, "him to get in", 8);
     }
 
     [Fact]
