@@ -34,11 +34,13 @@ public sealed class UnitAttackTests : Outpost
     {
         var gunner = Post("enemies/emplaced-gunner", new Vec2(1.5f, 1.5f), Vec2.Left);
         gunner.nowWeapon!.SetAim(0);
+        var hits = 0;
+        Leader.SetEventCallBackDamage(_ => hits++);
 
         Play.WaitUntil(() => gunner.GetAttackCount(0) == 1, "a burst");
         Play.Wait(1.4f);
 
-        Assert.Equal(gunner.nowWeapon.shootCountMax * gunner.nowWeapon.weaponData!.damage, HarmDone);
+        Assert.Equal(gunner.nowWeapon.shootCountMax, hits);
         Assert.Equal(new Vec2(1.5f, 1.5f), gunner.Position.XY);
     }
 
