@@ -10,12 +10,16 @@ public sealed class SpriteRow : Component
     /// <summary>How long each is on the screen.</summary>
     public float Spacing = 0.12f;
 
+    /// <summary>Leaves a gap wherever a bridge or a ramp lies over the line.</summary>
+    public bool OpenAtCrossings;
+
     protected override void OnCreate()
     {
         var shape = Require<Shape>();
         if (!shape.Exists || Sprites.Length == 0) return;
 
         var line = shape.Spine;
+        var crossings = OpenAtCrossings ? Ground.Around(Node).FindAll(ground => ground.Crossing) : [];
         float owed = 0;
         for (int edge = 0; edge < line.EdgeCount; edge++)
         {
@@ -24,7 +28,11 @@ public sealed class SpriteRow : Component
             float step = shape.Smooth ? Spacing : reach.Length / MathF.Ceiling(reach.Length / Spacing);
             float along = shape.Smooth ? owed : step / 2;
             for (; along < reach.Length; along += step)
-                Stand(line[edge] + reach.Normalized * along, reach.Rotated(Node.Rotation).Heading);
+            {
+                var place = line[edge] + reach.Normalized * along;
+                if (!crossings.Exists(ground => ground.Shape.Covers(Node.ToWorld(place))))
+                    Stand(place, reach.Rotated(Node.Rotation).Heading);
+            }
             owed = along - reach.Length;
         }
     }
