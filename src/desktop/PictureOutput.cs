@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Trevost.Engine.Texture;
@@ -8,13 +7,16 @@ namespace Trevost.Desktop;
 /// <summary>Replays a draw list on the graphics card.</summary>
 sealed class PictureOutput(GraphicsDevice device)
 {
+    /// <summary>Beyond this, the textures that have gone unused the longest are taken off the card.</summary>
+    const int MostBytesOnCard = 150 << 20;
+
     static readonly VertexDeclaration Layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
         new VertexElement(16, VertexElementFormat.Vector4, VertexElementUsage.Color, 0));
 
     readonly BasicEffect effect = new(device) { TextureEnabled = true, VertexColorEnabled = true };
-    readonly ConditionalWeakTable<Texture, Upload> uploads = [];
+    readonly Dictionary<Texture, Upload> uploads = [];
 
     /// <param name="box">The part of the window to draw in; the rest is black.</param>
     public void Show(DrawList picture, Rect box)
@@ -40,15 +42,30 @@ sealed class PictureOutput(GraphicsDevice device)
     {
         if (!uploads.TryGetValue(texture, out var upload))
         {
+            MakeRoom(texture.ByteCount);
             uploads.Add(texture, upload = new Upload(new Texture2D(device, texture.Width, texture.Height)));
         }
-        if (upload.Version != texture.Version) upload.Copy.SetData(texture.Pixels);
-        upload.Version = texture.Version;
+        if (upload.Version != texture.Version) upload.Copy.SetData(texture.BorrowPixels(), 0, texture.ByteCount);
+        (upload.Version, upload.LastFrame) = (texture.Version, Time.Frame);
         return upload.Copy;
+    }
+
+    void MakeRoom(int bytes)
+    {
+        int excess = uploads.Keys.Sum(texture => texture.ByteCount) + bytes - MostBytesOnCard;
+        foreach (var (texture, upload) in uploads.OrderBy(entry => entry.Value.LastFrame).ToList())
+        {
+            if (excess <= 0 || upload.LastFrame >= Time.Frame - Time.FrameRate) return;
+
+            excess -= texture.ByteCount;
+            upload.Copy.Dispose();
+            uploads.Remove(texture);
+        }
     }
 
     sealed record Upload(Texture2D Copy)
     {
         public int Version { get; set; } = -1;
+        public int LastFrame { get; set; }
     }
 }

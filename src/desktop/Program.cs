@@ -50,7 +50,6 @@ static class Program
             Prefs.Verify();
 
             using var reminders = DesktopServices.Provide().ShowOnDesktop();
-            SpriteCatalog.Preload();
             World.LoadScene(settings.Get("start.scene", "start"));
             TrevostWindow.Show();
             return 0;

@@ -40,7 +40,7 @@ static unsafe partial class Sdl
     {
         const uint RgbaBytes = 0x16762004;
         var (page, source) = (icon.Page.Value, icon.Source);
-        fixed (byte* corner = &page.Pixels[((int)source.Y * page.Width + (int)source.X) * Texture.Channels])
+        fixed (byte* corner = &page.BorrowPixels()[((int)source.Y * page.Width + (int)source.X) * Texture.Channels])
         {
             var surface = SDL_CreateRGBSurfaceWithFormatFrom(
                 corner, (int)source.Width, (int)source.Height, 8 * Texture.Channels, page.Width * Texture.Channels, RgbaBytes);

@@ -23,6 +23,7 @@ sealed class AuthoredMember
         IsCopied = propertyInfo is null || (propertyInfo.CanRead && propertyInfo.GetCustomAttribute<AuthoredAttribute>()!.Copied);
     }
 
+    public MemberInfo Info => (MemberInfo?)fieldInfo ?? propertyInfo!;
     public string Name { get; }
     public Type Type { get; }
     public bool IsCopied { get; }

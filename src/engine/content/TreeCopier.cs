@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 
 namespace Trevost.Engine;
 
@@ -10,6 +11,7 @@ sealed class TreeCopier
 
     static readonly Stack<TreeCopier> spare = [];
     static readonly Dictionary<Type, bool> sharedTypes = [];
+    static readonly Dictionary<Type, Action<TreeCopier, object, object, int>> copiers = [];
 
     readonly Dictionary<SceneObject, SceneObject> copies = [];
     readonly List<(Component Original, Component Copy)> components = [];
@@ -54,13 +56,30 @@ sealed class TreeCopier
 
     void CopyMembers(object from, object to, int depth)
     {
-        foreach (var member in AuthoredMember.Of(from.GetType()))
-        {
-            // Listeners that code has attached belong to the original alone.
-            if (!member.IsCopied || member.Type.IsSubclassOf(typeof(Delegate))) continue;
+        if (!copiers.TryGetValue(from.GetType(), out var copy)) copiers[from.GetType()] = copy = CopierFor(from.GetType());
+        copy(this, from, to, depth);
+    }
 
-            member.Set(to, CopyValue(member.Get(from), depth));
-        }
+    /// <summary>Every shot copies templates, so each class gets a compiled run of assignments; reflection would box each value.</summary>
+    static Action<TreeCopier, object, object, int> CopierFor(Type type)
+    {
+        var (copier, depth) = (Expression.Parameter(typeof(TreeCopier)), Expression.Parameter(typeof(int)));
+        var (from, to) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
+        Expression MemberOf(Expression owner, AuthoredMember member) =>
+            Expression.MakeMemberAccess(type.IsValueType ? Expression.Unbox(owner, type) : Expression.Convert(owner, type), member.Info);
+
+        // Listeners that code has attached belong to the original alone.
+        var assignments = AuthoredMember.Of(type).Where(member => member.IsCopied && !member.Type.IsSubclassOf(typeof(Delegate))).Select(member =>
+        {
+            var value = MemberOf(from, member);
+            if (!member.Type.IsSealed || !IsShared(member.Type))
+            {
+                var copied = Expression.Call(copier, nameof(CopyValue), null, Expression.Convert(value, typeof(object)), depth);
+                value = Expression.Convert(copied, member.Type);
+            }
+            return Expression.Assign(MemberOf(to, member), value);
+        });
+        return Expression.Lambda<Action<TreeCopier, object, object, int>>(Expression.Block(assignments), copier, from, to, depth).Compile();
     }
 
     object? CopyValue(object? value, int depth)
@@ -71,6 +90,7 @@ sealed class TreeCopier
         {
             SceneObject reference => Redirect(reference),
             SignalBase signal => CopySignal(signal),
+            Array { Length: 0 } empty => empty,
             Array array => CopyItems((Array)array.Clone(), depth),
             IList list => CopyItems((IList)Activator.CreateInstance(list.GetType(), list)!, depth),
             IEnumerable => Activator.CreateInstance(value.GetType(), value),

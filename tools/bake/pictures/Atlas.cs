@@ -1,8 +1,9 @@
+using System.IO.Compression;
 using System.Runtime.InteropServices;
 
 namespace Trevost.Bake;
 
-/// <summary>One family's PNG pages, and the place of each of its pictures in the order they were given.</summary>
+/// <summary>One family's pages, and the place of each of its pictures in the order they were given.</summary>
 public sealed record Atlas(Atlas.Place[] Places, List<byte[]> Pages)
 {
     public const int LargestSprite = PageSize - 2 * Padding;
@@ -14,7 +15,7 @@ public sealed record Atlas(Atlas.Place[] Places, List<byte[]> Pages)
     /// <summary>Shelves the pictures, tallest first. A tiling picture is a page by itself, so that it can wrap.</summary>
     public static Atlas Pack(Picture[] pictures, bool tiles)
     {
-        if (tiles) return new([new(0, 0, 0, pictures[0].Width, pictures[0].Height, pictures[0].Layout)], [pictures[0].ToPng()]);
+        if (tiles) return new([new(0, 0, 0, pictures[0].Width, pictures[0].Height, pictures[0].Layout)], [ToPage(pictures[0])]);
 
         double area = pictures.Sum(picture => (picture.Width + 2.0 * Padding) * (picture.Height + 2 * Padding));
         int shelfLength = Math.Clamp((int)Math.Sqrt(area * 1.2), pictures.Max(picture => picture.Width) + 2 * Padding, PageSize);
@@ -30,7 +31,7 @@ public sealed record Atlas(Atlas.Place[] Places, List<byte[]> Pages)
             shelfHeight = Math.Max(shelfHeight, height);
         }
         var pages = places.Zip(pictures).GroupBy(entry => entry.First.Page).OrderBy(group => group.Key);
-        return new Atlas(places, [.. pages.Select(group => Compose([.. group]).ToPng())]);
+        return new Atlas(places, [.. pages.Select(group => ToPage(Compose([.. group])))]);
     }
 
     /// <summary>The padding repeats each picture's edge, so a stretched sprite never shows its neighbour.</summary>
@@ -51,6 +52,21 @@ public sealed record Atlas(Atlas.Place[] Places, List<byte[]> Pages)
             }
         }
         return page;
+    }
+
+    /// <summary>The size, then the premultiplied pixels deflated: ready for the graphics card many times sooner than a PNG.</summary>
+    static byte[] ToPage(Picture picture)
+    {
+        byte[] pixels = MemoryMarshal.AsBytes(picture.Pixels.AsSpan()).ToArray();
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            for (int channel = 0; channel < 3; channel++) pixels[i + channel] = (byte)((pixels[i + channel] * pixels[i + 3] + 127) / 255);
+        }
+
+        var page = new MemoryStream();
+        page.Write(MemoryMarshal.AsBytes<int>([picture.Width, picture.Height]));
+        using (var packed = new DeflateStream(page, new ZLibCompressionOptions { CompressionLevel = 2 })) packed.Write(pixels);
+        return page.ToArray();
     }
 
     public byte[] ToBytes()

@@ -37,10 +37,10 @@ public sealed class PictureStep : IBakeStep
             foreach (var (family, atlas) in families.Zip(atlases))
             {
                 foreach (var (job, place) in family.Jobs.Zip(atlas.Places)) WriteSprite(json, job, place, pages.Count);
-                foreach (var (number, png) in atlas.Pages.Index())
+                foreach (var (number, page) in atlas.Pages.Index())
                 {
-                    pages.Add($"{family.Name}.{number}.png");
-                    context.Write(pages[^1], png);
+                    pages.Add($"{family.Name}.{number}.page");
+                    context.Write(pages[^1], page);
                 }
             }
             json.WriteEndObject();

@@ -15,7 +15,7 @@ sealed class BenchVerb : Command
 
     static int Run(string only)
     {
-        Benchmark[] benchmarks = [new LoadingBenchmark(), new EngineBenchmark()];
+        Benchmark[] benchmarks = [new LoadingBenchmark(), new EngineBenchmark(), new BattleBenchmark()];
         var readings = new List<Reading>();
         foreach (var benchmark in benchmarks.Where(each => each.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase)))
         {

@@ -24,13 +24,6 @@ public static class SpriteCatalog
         return Sequences[name] = [.. frames];
     }
 
-    /// <summary>Reads all pages now, so that none has to be read in the middle of a fight.</summary>
-    public static Task Preload()
-    {
-        var pages = Sprites.Values.Select(sprite => sprite.Page).Distinct().ToArray();
-        return Task.Run(() => Array.ForEach(pages, page => _ = page.Value));
-    }
-
     static Dictionary<string, Sprite> Read(string folder)
     {
         var path = Path.Combine(folder, "sprites.json");
@@ -39,7 +32,7 @@ public static class SpriteCatalog
         var index = JsonSerializer.Deserialize<Index>(File.ReadAllBytes(path), JsonSerializerOptions.Web)!;
         var tiling = index.Sprites.Values.Where(entry => entry.Tile).Select(entry => entry.Page).ToHashSet();
         var pages = index.Pages
-            .Select((file, page) => new Lazy<Texture>(() => Texture.Load(Path.Combine(folder, file), tiling.Contains(page))))
+            .Select((file, page) => new Lazy<Texture>(() => Texture.Open(Path.Combine(folder, file), tiling.Contains(page))))
             .ToArray();
         return index.Sprites.ToDictionary(pair => pair.Key, pair => pair.Value.ToSprite(pair.Key, pages));
     }

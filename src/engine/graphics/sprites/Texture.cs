@@ -1,11 +1,15 @@
-using StbImageSharp;
+using System.IO.Compression;
 
 namespace Trevost.Engine;
 
 /// <summary>A picture in memory: RGBA bytes with premultiplied alpha, top row first.</summary>
-public sealed class Texture(int width, int height, byte[] pixels, bool repeats = false)
+public sealed class Texture(int width, int height, byte[]? pixels, bool repeats = false)
 {
     public const int Channels = 4;
+
+    const int LargestPageBytes = 2048 * 2048 * Channels;
+
+    static byte[] scratch = [];
 
     Texture? half;
 
@@ -13,7 +17,8 @@ public sealed class Texture(int width, int height, byte[] pixels, bool repeats =
 
     public int Width => width;
     public int Height => height;
-    public byte[] Pixels => pixels;
+    public int ByteCount => width * height * Channels;
+    public byte[] Pixels => pixels ??= Unpack(new byte[ByteCount]);
 
     /// <summary>Whether coordinates outside 0..1 wrap round, as ground textures do.</summary>
     public bool Repeats => repeats;
@@ -21,18 +26,25 @@ public sealed class Texture(int width, int height, byte[] pixels, bool repeats =
     /// <summary>Goes up when the pixels change, so that a copy on the graphics card can follow.</summary>
     public int Version { get; internal set; }
 
-    public static Texture Load(string path, bool repeats)
-    {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-        var data = image.Data;
-        for (var i = 0; i < data.Length; i += Channels)
-        {
-            int alpha = data[i + 3];
-            if (alpha == byte.MaxValue) continue;
+    string Page { get; init; } = "";
 
-            for (var c = 0; c < 3; c++) data[i + c] = (byte)((data[i + c] * alpha + 127) / 255);
-        }
-        return new Texture(image.Width, image.Height, data, repeats);
+    /// <summary>Opens a baked page: its width and height, then its pixels deflated. Only the size is read now.</summary>
+    public static Texture Open(string path, bool repeats)
+    {
+        using var header = new BinaryReader(File.OpenRead(path));
+        return new Texture(header.ReadInt32(), header.ReadInt32(), null, repeats) { Page = path };
+    }
+
+    /// <summary>
+    /// The pixels for a passing use, such as sending them to the graphics card; they hold until the next call on any texture.
+    /// A page is unpacked afresh each time rather than kept, as all of them together would fill hundreds of megabytes.
+    /// </summary>
+    public byte[] BorrowPixels()
+    {
+        if (pixels != null) return pixels;
+
+        if (scratch.Length < ByteCount) scratch = new byte[Math.Max(ByteCount, LargestPageBytes)];
+        return Unpack(scratch);
     }
 
     /// <summary>This picture, or a smaller copy that does not sparkle when drawn with so many texels to a pixel.</summary>
@@ -54,17 +66,26 @@ public sealed class Texture(int width, int height, byte[] pixels, bool repeats =
         {
             for (var x = 0; x < columns; x++)
             {
-                var alpha = pixels[((top + y) * width + left + x) * Channels + 3];
+                var alpha = Pixels[((top + y) * width + left + x) * Channels + 3];
                 shape.AsSpan((y * columns + x) * Channels, Channels).Fill(alpha);
             }
         }
         return new Texture(columns, rows, shape);
     }
 
+    byte[] Unpack(byte[] into)
+    {
+        using var file = File.OpenRead(Page);
+        file.Position = 2 * sizeof(int);
+        using var packed = new DeflateStream(file, CompressionMode.Decompress);
+        packed.ReadExactly(into, 0, ByteCount);
+        return into;
+    }
+
     Texture Halve()
     {
         var (columns, rows, stride) = (width / 2, height / 2, width * Channels);
-        var small = new byte[columns * rows * Channels];
+        var (large, small) = (BorrowPixels(), new byte[columns * rows * Channels]);
         for (var y = 0; y < rows; y++)
         {
             var row = y * height / rows * stride;
@@ -73,7 +94,7 @@ public sealed class Texture(int width, int height, byte[] pixels, bool repeats =
                 var from = row + x * width / columns * Channels;
                 for (var c = 0; c < Channels; c++, from++)
                 {
-                    var sum = pixels[from] + pixels[from + Channels] + pixels[from + stride] + pixels[from + stride + Channels];
+                    var sum = large[from] + large[from + Channels] + large[from + stride] + large[from + stride + Channels];
                     small[(y * columns + x) * Channels + c] = (byte)((sum + 2) / 4);
                 }
             }
