@@ -5,7 +5,7 @@ using Texture = Trevost.Engine.Texture;
 namespace Trevost.Desktop;
 
 /// <summary>Replays a draw list on the graphics card.</summary>
-sealed class PictureOutput(GraphicsDevice device)
+public sealed class PictureOutput(GraphicsDevice device)
 {
     /// <summary>Beyond this, the textures that have gone unused the longest are taken off the card.</summary>
     const int MostBytesOnCard = 150 << 20;

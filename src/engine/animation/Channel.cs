@@ -32,15 +32,12 @@ abstract class Channel
 
     static Channel? OpenProperty(Node node, string property)
     {
-        var rect = node.Get<UiRect>();
-        Func<Vec2> place = rect is null ? () => node.LocalPosition : () => rect.AnchoredPosition;
-        Action<Vec2> move = rect is null ? p => node.LocalPosition = new Vec3(p.X, p.Y, node.LocalPosition.Z) : p => rect.AnchoredPosition = p;
         return property switch
         {
             "active" => new Channel<bool>(() => node.ActiveSelf, node.SetActive),
-            "at" => new Channel<Vec2>(place, move, (a, b, t) => a + (b - a) * t),
-            "x" => Number(() => place().X, x => move(place() with { X = x })),
-            "y" => Number(() => place().Y, y => move(place() with { Y = y })),
+            "at" => new Channel<Vec2>(() => PlaceOf(node), place => Move(node, place), (a, b, t) => a + (b - a) * t),
+            "x" => Number(() => PlaceOf(node).X, x => Move(node, PlaceOf(node) with { X = x })),
+            "y" => Number(() => PlaceOf(node).Y, y => Move(node, PlaceOf(node) with { Y = y })),
             "rotation" => Number(() => node.LocalRotation, angle => node.LocalRotation = angle),
             "scale" => Number(() => node.LocalScale.Y, s => node.LocalScale = new Vec3(s, s, node.LocalScale.Z)),
             "scaleX" => Number(() => node.LocalScale.X, x => node.LocalScale = node.LocalScale with { X = x }),
@@ -64,6 +61,14 @@ abstract class Channel
         if (member.Type == typeof(float)) return Typed<float>(float.Lerp);
         if (member.Type == typeof(Vec2)) return Typed<Vec2>(Vec2.Lerp);
         return member.Type == typeof(Color) ? Typed<Color>(Color.Lerp) : Typed<object?>(null);
+    }
+
+    static Vec2 PlaceOf(Node node) => node.Get<UiRect>() is { } rect ? rect.AnchoredPosition : node.LocalPosition;
+
+    static void Move(Node node, Vec2 place)
+    {
+        if (node.Get<UiRect>() is { } rect) rect.AnchoredPosition = place;
+        else node.LocalPosition = new Vec3(place.X, place.Y, node.LocalPosition.Z);
     }
 
     static Channel<float> Number(Func<float> get, Action<float> set) => new(get, set, float.Lerp);

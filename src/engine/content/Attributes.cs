@@ -26,6 +26,6 @@ public sealed class ShorthandAttribute(string member) : Attribute
     public string Member => member;
 }
 
-/// <summary>Marks a class whose objects never change: copies share them, and content may refer to one by name.</summary>
-[AttributeUsage(AttributeTargets.Class)]
+/// <summary>Marks a class or field whose objects never change, so copies share them. Content may name one of such a class.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Field)]
 public sealed class SharedAttribute : Attribute;

@@ -72,7 +72,7 @@ sealed class TreeCopier
         var assignments = AuthoredMember.Of(type).Where(member => member.IsCopied && !member.Type.IsSubclassOf(typeof(Delegate))).Select(member =>
         {
             var value = MemberOf(from, member);
-            if (!member.Type.IsSealed || !IsShared(member.Type))
+            if (!(member.Type.IsSealed && IsShared(member.Type)) && !member.Info.IsDefined(typeof(SharedAttribute), false))
             {
                 var copied = Expression.Call(copier, nameof(CopyValue), null, Expression.Convert(value, typeof(object)), depth);
                 value = Expression.Convert(copied, member.Type);

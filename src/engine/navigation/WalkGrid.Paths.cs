@@ -29,10 +29,10 @@ sealed partial class WalkGrid
             return PathStatus.Complete;
         }
 
-        int start = NearestCell(from, Tolerance, AnyRegion);
+        int start = NearestCell(from, Tolerance);
         if (start == NoCell) return PathStatus.Invalid;
 
-        goalCell = NearestCell(to, float.PositiveInfinity, RegionOf(start));
+        goalCell = NearestCellIn(RegionOf(start), to);
         bool isExact = goalCell == CellOf(to);
         Search(start);
 

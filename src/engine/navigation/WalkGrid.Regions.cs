@@ -4,17 +4,17 @@ namespace Trevost.Engine;
 sealed partial class WalkGrid
 {
     const int NoRegion = 0;
-    const int AnyRegion = -1;
     const int NoCell = -1;
 
     /// <summary>Union-find over the rows' runs of free cells: each entry leads towards its region's first run.</summary>
     readonly List<int> joinedRuns = [];
+    readonly List<(int First, int Last)> runs = [];
     int[] regions = [];
     bool areRegionsStale;
 
     public bool TryNearest(Vec2 point, float maxDistance, out Vec2 nearest)
     {
-        int cell = IsFree(point) ? NoCell : NearestCell(point, maxDistance, AnyRegion);
+        int cell = IsFree(point) ? NoCell : NearestCell(point, maxDistance);
         nearest = cell == NoCell ? point : MiddleOf(cell);
         return IsFree(nearest);
     }
@@ -30,6 +30,8 @@ sealed partial class WalkGrid
         areRegionsStale = false;
         joinedRuns.Clear();
         joinedRuns.Add(NoRegion);
+        runs.Clear();
+        runs.Add(default);
         for (int row = 0; row < blockers.Length; row += width)
         {
             int run = NoRegion, lastBelow = NoRegion;
@@ -40,7 +42,12 @@ sealed partial class WalkGrid
                     regions[cell] = run = lastBelow = NoRegion;
                     continue;
                 }
-                if (run == NoRegion) joinedRuns.Add(run = joinedRuns.Count);
+                if (run == NoRegion)
+                {
+                    joinedRuns.Add(run = joinedRuns.Count);
+                    int length = blockers.AsSpan(cell, row + width - cell).IndexOfAnyExcept((ushort)0);
+                    runs.Add((cell, length < 0 ? row + width - 1 : cell + length - 1));
+                }
                 regions[cell] = run;
 
                 int below = row > 0 ? regions[cell - width] : NoRegion;
@@ -56,11 +63,11 @@ sealed partial class WalkGrid
         return run;
     }
 
-    /// <summary>Searches outwards in square rings until no further ring could hold a nearer free cell of the region.</summary>
-    int NearestCell(Vec2 point, float maxDistance, int region)
+    /// <summary>Searches outwards in square rings until no further ring could hold a nearer free cell.</summary>
+    int NearestCell(Vec2 point, float maxDistance)
     {
         int middle = CellOf(point), middleX = middle % width, middleY = middle / width;
-        if (IsIn(middle, region)) return middle;
+        if (blockers[middle] == 0) return middle;
 
         int nearest = NoCell;
         float best = maxDistance;
@@ -71,7 +78,7 @@ sealed partial class WalkGrid
                 int stride = Math.Abs(y - middleY) == ring ? 1 : 2 * ring;
                 for (int x = middleX - ring; x <= middleX + ring; x += stride)
                 {
-                    if ((uint)x >= width || !IsIn(y * width + x, region)) continue;
+                    if ((uint)x >= width || blockers[y * width + x] != 0) continue;
 
                     float distance = Vec2.Distance(point, MiddleOf(y * width + x));
                     if (distance < best) (best, nearest) = (distance, y * width + x);
@@ -81,5 +88,20 @@ sealed partial class WalkGrid
         return nearest;
     }
 
-    bool IsIn(int cell, int region) => blockers[cell] == 0 && (region == AnyRegion || RegionOf(cell) == region);
+    /// <summary>The cell of a region that comes closest to a point, however far away that is.</summary>
+    int NearestCellIn(int region, Vec2 point)
+    {
+        int wanted = CellOf(point), nearest = NoCell;
+        if (RegionOf(wanted) == region) return wanted;
+
+        float best = float.PositiveInfinity;
+        for (int run = 1; run < runs.Count; run++)
+        {
+            var (first, last) = runs[run];
+            int cell = Math.Clamp(first - first % width + wanted % width, first, last);
+            float distance = (point - MiddleOf(cell)).LengthSquared;
+            if (distance < best && RootOf(run) == region) (best, nearest) = (distance, cell);
+        }
+        return nearest;
+    }
 }

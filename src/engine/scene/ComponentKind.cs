@@ -46,9 +46,9 @@ sealed class ComponentKind
     }
 
     /// <summary>A stable sort that allocates nothing, and is quick because nearly every component has order 0.</summary>
-    public static void SortByOrder(List<Component> components)
+    public static void SortByOrder(List<Component> components, int sortedCount = 0)
     {
-        for (int i = 1; i < components.Count; i++)
+        for (int i = sortedCount; i < components.Count; i++)
         {
             var moving = components[i];
             int place = i;

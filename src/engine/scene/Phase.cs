@@ -16,7 +16,7 @@ sealed class Phase(Callback callback, bool servesLatecomers = false)
 
     readonly List<Component> members = [];
     readonly int bit = 1 << (int)callback;
-    bool hasNewcomers;
+    int sortedCount;
 
     public static void Enlist(Component component)
     {
@@ -40,16 +40,19 @@ sealed class Phase(Callback callback, bool servesLatecomers = false)
     public static void Reset()
     {
         unstarted.Clear();
-        foreach (var phase in all) phase.members.Clear();
+        foreach (var phase in all)
+        {
+            phase.members.Clear();
+            phase.sortedCount = 0;
+        }
     }
 
     public void Run()
     {
         StartNewcomers();
-        if (hasNewcomers) ComponentKind.SortByOrder(members);
-        hasNewcomers = false;
+        ComponentKind.SortByOrder(members, sortedCount);
 
-        int count = members.Count;
+        int count = sortedCount = members.Count;
         int kept = 0;
         for (int i = 0; i < count; i++)
         {
@@ -57,6 +60,7 @@ sealed class Phase(Callback callback, bool servesLatecomers = false)
             if (!component.IsRunning)
             {
                 component.ListedPhases &= ~bit;
+                sortedCount = Math.Max(0, sortedCount - 1);
                 continue;
             }
             if (kept != i) members[kept] = component;
@@ -74,6 +78,5 @@ sealed class Phase(Callback callback, bool servesLatecomers = false)
 
         component.ListedPhases |= bit;
         members.Add(component);
-        hasNewcomers = true;
     }
 }

@@ -15,6 +15,24 @@ sealed class BattleBenchmark : Benchmark
         yield return new Reading("scale_4x", large.Frames.Average() / frames.Average(), 5);
         yield return new Reading("alloc_kb_frame", kilobytes, 32);
         yield return new Reading("gen2_in_play", fullCollections, 0);
+        yield return new Reading("growth_30_missions", HeapGrowth(), 1.05);
+    }
+
+    /// <summary>The same three missions go round, so that only what is left behind can grow, and not what is loaded.</summary>
+    static double HeapGrowth()
+    {
+        using var game = Session.MidCampaign();
+        var heaps = new List<long>();
+        for (int played = 0; played < 30; played++)
+        {
+            int mission = 1 + played % 3;
+            var bot = new Bot(game.StartMission(mission), Hint.RouteOf(mission));
+            for (int frame = 0; frame < Frames && !game.Game.HasMissionEnded; frame++) bot.Step();
+            bot.LetGo();
+            game.EnterLobby().Wait(1);
+            heaps.Add(GC.GetTotalMemory(forceFullCollection: true));
+        }
+        return heaps[^1] / (double)heaps[2];
     }
 
     static (double[] Frames, double KilobytesPerFrame, int FullCollections) Fight(params Vec2[] fields)

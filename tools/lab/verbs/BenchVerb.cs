@@ -6,16 +6,24 @@ namespace Trevost.Lab;
 sealed class BenchVerb : Command
 {
     readonly Option<string> only = new("--only") { Description = "Only the benchmarks whose names begin so", DefaultValueFactory = _ => "" };
+    readonly Option<string?> emptyWindow = new("--empty-window") { Hidden = true };
 
     public BenchVerb() : base("bench", "Measures the game against its budgets; the last line is JSON")
     {
         Add(only);
-        SetAction(given => Run(given.GetValue(only)!));
+        Add(emptyWindow);
+        SetAction(given => given.GetValue(emptyWindow) is { } mark ? OpenEmptyWindow(mark) : Run(given.GetValue(only)!));
+    }
+
+    static int OpenEmptyWindow(string mark)
+    {
+        StartUp.OpenEmptyWindow(mark);
+        return 0;
     }
 
     static int Run(string only)
     {
-        Benchmark[] benchmarks = [new LoadingBenchmark(), new EngineBenchmark(), new BattleBenchmark()];
+        Benchmark[] benchmarks = [new LoadingBenchmark(), new WindowBenchmark(), new EngineBenchmark(), new BattleBenchmark()];
         var readings = new List<Reading>();
         foreach (var benchmark in benchmarks.Where(each => each.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase)))
         {

@@ -7,7 +7,7 @@ public sealed partial class Particles : Renderer
     public Sprite? Sprite;
 
     /// <summary>Played once over each particle's life or, with <see cref="RandomFrame"/>, picked from.</summary>
-    public Sprite[] Frames = [];
+    [Shared] public Sprite[] Frames = [];
 
     public bool RandomFrame;
 
@@ -26,14 +26,14 @@ public sealed partial class Particles : Renderer
     /// <summary>Starts as if it had long been running, as weather should.</summary>
     public bool Prewarm;
 
-    public float[] Life = [0.5f];
-    public float[] Speed = [0];
+    [Shared] public float[] Life = [0.5f];
+    [Shared] public float[] Speed = [0];
 
     /// <summary>The width of a particle in world units.</summary>
-    public float[] Size = [0.1f];
+    [Shared] public float[] Size = [0.1f];
 
     /// <summary>The starting angle, and the degrees turned each second.</summary>
-    public float[] Angle = [0], Spin = [0];
+    [Shared] public float[] Angle = [0], Spin = [0];
 
     /// <summary>The middle and the whole width of the fan that they fly out in, in degrees from the node's right.</summary>
     public float Direction, Spread = 360;
@@ -50,10 +50,10 @@ public sealed partial class Particles : Renderer
     public float Drag;
 
     /// <summary>Factors on the size, spread evenly over a life.</summary>
-    public float[] Grow = [1];
+    [Shared] public float[] Grow = [1];
 
     /// <summary>Colours spread evenly over a life.</summary>
-    public Color[] Colors = [Color.White, Color.White, Color.White.WithAlpha(0)];
+    [Shared] public Color[] Colors = [Color.White, Color.White, Color.White.WithAlpha(0)];
 
     /// <summary>Turns each to the way it flies and lengthens it by this many seconds of its flight.</summary>
     public float Stretch;
