@@ -18,25 +18,39 @@ public sealed record PlayStyle(int Seed = 1, DifficultyLevel Difficulty = Diffic
 public sealed record Attempt(int Mission, string Result, double Seconds, int Stars, int Fallen, int Errors, string Hash)
 {
     const float LongestSeconds = 720, LongestIdleSeconds = 300;
-    const int ReportSeconds = 10;
+    internal const int ReportSeconds = 10;
 
     public bool IsWon() => Result == nameof(GameState.Clear);
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 
-    /// <summary>Plays a mission by itself, with the squad that <see cref="Outfitter"/> allows for it.</summary>
+    /// <summary>
+    /// Plays a mission by itself, from the title to the lobby after it: the first with a new profile, any other with what
+    /// <see cref="Outfitter"/> allows for it.
+    /// </summary>
     public static Attempt Of(int mission, PlayStyle style)
     {
         using var game = new Session(style.Seed);
-        Outfitter.Prepare(DataManager.instance.GetMissionData(mission)!, mission - 1);
-        game.EnterLobby();
-        game.Game.gameOption.difficultyLevel = style.Difficulty;
-        game.StartMission(mission);
-        return Play(game, mission, style);
+        if (mission > 1) Outfitter.Prepare(DataManager.instance.GetMissionData(mission)!, mission - 1);
+        var attempt = FromTitle(game, mission, style);
+        foreach (string error in game.Errors.Distinct().Take(5)) Console.Error.WriteLine(error);
+        return attempt;
+    }
+
+    /// <summary>Takes the road from the title to a mission and home again, with the squad as it stands.</summary>
+    public static Attempt FromTitle(Session game, int mission, PlayStyle style)
+    {
+        var commander = new Commander(game);
+        commander.GoToLobby();
+        commander.Choose(mission, style.Difficulty);
+        commander.Deploy();
+        var attempt = Play(game, mission, style);
+        commander.Return();
+        return attempt with { Errors = game.Errors.Count };
     }
 
     /// <summary>Plays the mission that is under way to its end.</summary>
-    internal static Attempt Play(Session game, int mission, PlayStyle style)
+    public static Attempt Play(Session game, int mission, PlayStyle style)
     {
         var (rules, bot) = (game.Game, new Bot(game, Hint.RouteOf(mission)));
         int frames = Maths.RoundToInt((style.IsIdle ? LongestIdleSeconds : LongestSeconds) * Time.FrameRate);
@@ -47,7 +61,6 @@ public sealed record Attempt(int Mission, string Result, double Seconds, int Sta
         }
         bot.LetGo();
         Report(game, bot, $"{mission:00}-end", style);
-        foreach (string error in game.Errors.Distinct().Take(5)) Console.Error.WriteLine(error);
 
         string state = string.Join(' ', World.FindAll<Character>().Select(unit => $"{unit.Position.X} {unit.Position.Y} {unit.hp}"));
         return new Attempt(
@@ -55,12 +68,15 @@ public sealed record Attempt(int Mission, string Result, double Seconds, int Sta
             rules.HasMissionEnded ? rules.gameState.ToString() : "Timeout",
             Math.Round(rules.playTime, 1),
             rules.currentStarResult,
-            rules.listPlayer.Count(soldier => soldier == null || soldier.IsDie()),
+            CountFallen(rules),
             game.Errors.Count,
             Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(state)), 0, 6));
     }
 
-    static void Report(Session game, Bot bot, string moment, PlayStyle style)
+    internal static int CountFallen(GameManager rules) =>
+        rules.listPlayer.Union(rules.listStageDie).Count(soldier => soldier == null || soldier.IsDie());
+
+    internal static void Report(Session game, Bot bot, string moment, PlayStyle style)
     {
         if (style.Shots != null) game.Screenshot(Path.Combine(Directory.CreateDirectory(style.Shots).FullName, moment + ".png"));
         if (style.Trace == null) return;

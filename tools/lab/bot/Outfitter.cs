@@ -18,7 +18,7 @@ static class Outfitter
         var profile = Rules.userInfo;
         (profile.runCount, profile.gold, profile.tp) = (1, cleared * GoldPerMission, cleared * TpPerMission);
         for (int i = 0; i <= cleared; i++) Rules.AddMissionInfo(i)?.starNormal = (short)(i < cleared ? 1 : 0);
-        profile.firstMissionID = -1;
+        (profile.firstMissionID, profile.selectMission) = (-1, mission.ID);
 
         for (int level = 1; level <= 1 + cleared / 4; level++) BuildAcademies(level, cleared);
         Rules.UpdateSkillValueAll();

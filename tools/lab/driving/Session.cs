@@ -74,6 +74,15 @@ public sealed class Session : Driver
         return this;
     }
 
+    /// <summary>Leaves the game in the background while the clock runs on.</summary>
+    public void LeaveAlone(TimeSpan span)
+    {
+        Host.SetFocus(false);
+        Calendar.Skip(span);
+        Host.SetFocus(true);
+        Step();
+    }
+
     public void WaitForFade()
     {
         Step(2);

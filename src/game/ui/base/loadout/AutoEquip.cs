@@ -16,7 +16,7 @@ public static class AutoEquip
         PutOnEquipment(kit, isNight);
     }
 
-    static WeaponType[] PreferredGuns(MosType specialty) => specialty switch
+    public static WeaponType[] PreferredGuns(MosType specialty) => specialty switch
     {
         MosType.RIFLEMAN or MosType.SAPPER => [WeaponType.Rifle, WeaponType.MG],
         MosType.ROCKETMAN => [WeaponType.MG, WeaponType.Rifle],

@@ -1,0 +1,58 @@
+namespace Trevost.Lab;
+
+// At the loadout: picking the squad, shopping for it and fitting it out.
+public sealed partial class Commander
+{
+    /// <summary>No one purchase takes more than this share of the purse, so that everybody gets something.</summary>
+    const float LargestShare = 0.6f;
+
+    IEnumerable<UIUnitItem> Slots => Screens.panelGear.listUnitItem.Where(slot => slot.info != null);
+
+    /// <summary>Picks the squad, hands out what is in store, and buys what would be better.</summary>
+    public void FitOut()
+    {
+        Click("autoSquad");
+        EquipAll();
+        Click("panelGear/shop");
+        var needs = Slots.SelectMany(slot => NeedsOf(new SoldierKit(slot.info!))).OrderBy(need => need.Worn?.grade ?? GearItemGrade.Base);
+        foreach (var need in needs.ToList())
+        {
+            var best = need.Choice.Where(item => item.grade > (need.Worn?.grade ?? GearItemGrade.Base) && CanBuy(item)).MaxBy(item => item.ID);
+            if (best != null) Buy(best);
+        }
+        Click("panelShop/back");
+        EquipAll();
+    }
+
+    void EquipAll()
+    {
+        foreach (var slot in Slots)
+        {
+            Click(slot.Node);
+            Click("autoEquip");
+        }
+    }
+
+    /// <summary>A gun of the kind that the automatic fitting prefers for him, and each piece that adds to his health.</summary>
+    static IEnumerable<(GearItemBaseData? Worn, IEnumerable<GearItemBaseData> Choice)> NeedsOf(SoldierKit kit)
+    {
+        var gunType = AutoEquip.PreferredGuns((MosType)kit.Soldier.mosID)[0];
+        yield return (kit.Gun, Tables.dicWeaponData.Values.Where(gun => gun.type == gunType && kit.MayUse(gun)));
+        foreach (var type in new[] { EquipType.Armor, EquipType.Head, EquipType.Suit })
+        {
+            yield return (kit.OwnEquip((int)type), Tables.listEquipData.Where(piece => piece.type == type && kit.MayUse(piece)));
+        }
+    }
+
+    bool CanBuy(GearItemBaseData item) =>
+        item.price <= Spendable(item.moneyType) * LargestShare
+        && Has(item.requireAcademy, item.requireAcademyLevel)
+        && Rules.GetItemRemainCount(item.ID) != 0;
+
+    void Buy(GearItemBaseData item)
+    {
+        Click(item is WeaponData ? "ToggleWeapon" : "ToggleEquip");
+        Click($"panelShop/{item.name}");
+        Click("panelShop/btnBuy");
+    }
+}
