@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -14,6 +15,7 @@ sealed class TrevostWindow : Microsoft.Xna.Framework.Game
 
     readonly GraphicsDeviceManager graphics;
     readonly DrawList picture = new();
+    readonly Stopwatch sinceLastPicture = Stopwatch.StartNew();
     readonly SoundOutput sound = new();
     PictureOutput output = null!;
     KeysAndMouse input = null!;
@@ -100,6 +102,8 @@ sealed class TrevostWindow : Microsoft.Xna.Framework.Game
         var box = Letterbox;
         Picture.Draw(picture, (int)box.Width, (int)box.Height);
         output.Show(picture, box);
+        Screen.PictureSeconds = (float)sinceLastPicture.Elapsed.TotalSeconds;
+        sinceLastPicture.Restart();
     }
 
     protected override void Dispose(bool disposing)

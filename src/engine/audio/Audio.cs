@@ -8,6 +8,9 @@ public static class Audio
     public static float MasterVolume { get; set; } = 1;
     public static IReadOnlyList<Voice> Voices => Sounding;
 
+    /// <summary>Silences every source that is not music.</summary>
+    public static bool MuteEffects { get; set; }
+
     /// <summary>Goes up with each <see cref="ResetDevice"/>.</summary>
     public static int DeviceResets { get; private set; }
 
@@ -20,4 +23,7 @@ public static class Audio
         foreach (var voice in Sounding) voice.Advance(Time.UnscaledDelta);
         Sounding.RemoveAll(static voice => voice.IsOver);
     }
+
+    [OnSceneReset]
+    static void ResetStatics() => MuteEffects = false;
 }

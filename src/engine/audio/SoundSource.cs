@@ -14,6 +14,9 @@ public sealed class SoundSource : Component
     public bool Mute;
     public bool PlayOnEnable;
 
+    /// <summary>Plays on through <see cref="Audio.MuteEffects"/>.</summary>
+    public bool IsMusic;
+
     /// <summary>From 0, heard alike everywhere, to 1, fully placed in the world.</summary>
     public float Spatial;
 
@@ -53,7 +56,7 @@ public sealed class SoundSource : Component
     {
         get
         {
-            if (Mute) return 0;
+            if (Mute || (Audio.MuteEffects && !IsMusic)) return 0;
             if (Spatial <= 0) return Volume;
 
             var nearness = 1 - Maths.InverseLerp(MinDistance, MaxDistance, Vec3.Distance(Position, SoundListener.Place));

@@ -14,6 +14,9 @@ public static class Screen
     public static Vec2 DesktopSize { get; set; } = new(1920, 1080);
     public static CursorLook Cursor { get; set; }
 
+    /// <summary>Real seconds between the window's last two pictures. For display only: no rule may depend on it.</summary>
+    public static float PictureSeconds { get; set; } = 1f / 60;
+
     /// <summary>Asks the window for a size; <see cref="Width"/> and <see cref="Height"/> follow once it has changed.</summary>
     public static void SetResolution(int width, int height, bool fullScreen) => request = (width, height, fullScreen);
 

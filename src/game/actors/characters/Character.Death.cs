@@ -11,6 +11,9 @@ public abstract partial class Character
     [RunTime] public DieState dieState;
     [RunTime] public Vec3 hitPosition;
 
+    /// <summary>Wounded and still on the field. One who was left behind when a script moved the squad is past help.</summary>
+    public bool IsAwaitingMedic => IsState(State.DieHalf) && ActiveSelf;
+
     public DieType GetDieType() => dieType;
     public bool IsDieType(DieType type) => dieType == type;
     public void SetDieType(DieType type) => dieType = type;

@@ -69,6 +69,7 @@ public sealed partial class Player
         CancelCalls();
         StopRoutines();
         hp = 0f;
+        target = null;
         SetShadowHeight(Options.shadowYWhenCrawl);
         if (HoldsSharedGun) ReturnMainWeapon();
         CeaseFire();

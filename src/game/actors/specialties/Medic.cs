@@ -152,7 +152,7 @@ public sealed class Medic : MosBase
     }
 
     bool CanRevive(Character soldier) =>
-        soldier.IsState(ObjectBase.State.DieHalf) && !soldier.IsAerial() && owner.InDistanceYRate(soldier.Node, disRevive);
+        soldier.IsAwaitingMedic && !soldier.IsAerial() && owner.InDistanceYRate(soldier.Node, disRevive);
 
     bool CanCure(Character soldier) =>
         !soldier.IsDie() && soldier.hp < soldier.hpMax && owner.InDistanceYRate(soldier.Node, disCure);

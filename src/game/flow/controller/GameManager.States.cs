@@ -133,6 +133,8 @@ public sealed partial class GameManager
 
     void BlockControl()
     {
+        // The grace after an earlier event must not run out in this one: that drops the shield and ends a scripted walk.
+        CancelCall(EndPlayerInvinvible);
         searchPoint.SetOn(false);
         uiManager.panelBlockPlay.SetActive(true);
     }

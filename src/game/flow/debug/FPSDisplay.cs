@@ -31,9 +31,9 @@ public sealed class FPSDisplay : Component
 
     protected override void OnUpdate()
     {
-        deltaTime += (Time.Delta - deltaTime) * Smoothing;
-        delay += Time.Delta;
-        if (delay <= RefreshSeconds || Time.Delta <= 0f) return;
+        deltaTime += (Screen.PictureSeconds - deltaTime) * Smoothing;
+        delay += Time.UnscaledDelta;
+        if (delay <= RefreshSeconds) return;
 
         delay = 0f;
         fps = 1f / deltaTime;

@@ -10,6 +10,8 @@ public sealed class SoundEffect : Component
     public SoundSource? se;
     public SoundClip? seClip;
 
+    bool isHeld;
+
     protected override void OnCreate()
     {
         if (se == null) se = Get<SoundSource>();
@@ -43,6 +45,17 @@ public sealed class SoundEffect : Component
         se.Clip ??= seClip;
         se.Mute = SoundManager.instance != null && SoundManager.instance.IsPlayMuteSE();
         se.Play();
+        if (isHeld) se.Pause();
+    }
+
+    /// <summary>Pauses or resumes the sound. Its node is left alone: it may be a whole explosion, or a screen.</summary>
+    public void Hold(bool isPaused)
+    {
+        isHeld = isPaused;
+        if (se == null) return;
+
+        if (isPaused) se.Pause();
+        else se.Resume();
     }
 
     public void Stop()

@@ -80,6 +80,8 @@ public sealed partial class SoundManager : Component
 
     void ApplyEffectMute()
     {
+        // Templates play sounds of their own, which the service never hears of.
+        Audio.MuteEffects = IsPlayMuteSE();
         SoundSource?[] sources =
             [audioPlayerStep, seEnvironment, .. EffectSources(), .. listObjectSound.Select(sound => sound.se)];
         foreach (var source in sources)
@@ -95,6 +97,7 @@ public sealed partial class SoundManager : Component
 
         isPause = true;
         foreach (var source in EffectSources()) source.Pause();
+        foreach (var sound in listObjectSound) sound.Hold(true);
         ShowLoops(false);
         StopMapEnvironmentSE();
     }
@@ -105,17 +108,16 @@ public sealed partial class SoundManager : Component
 
         isPause = false;
         foreach (var source in EffectSources()) source.Resume();
+        foreach (var sound in listObjectSound) sound.Hold(false);
         ShowLoops(true);
         if (Game.currentPlayer != null) Game.currentPlayer.UpdateMoveSound();
         PlayEnvironmentSE();
     }
 
-    /// <summary>
-    /// Hiding a source silences it; an object's sound remembers that it was running and starts again when shown.
-    /// </summary>
+    /// <summary>Hiding the service's own sources silences them.</summary>
     void ShowLoops(bool isShown)
     {
-        Component?[] loops = [.. listObjectSound, audioPlayerStep, se2DReloadHelicopter, se2DReloadTank];
+        SoundSource?[] loops = [audioPlayerStep, se2DReloadHelicopter, se2DReloadTank];
         foreach (var loop in loops)
             if (loop != null) loop.SetActive(isShown);
     }

@@ -90,7 +90,7 @@ public sealed partial class SkillManager
     {
         if (!MeansSoldiers(info.targetType)) return true;
 
-        var wounded = Game.listPlayer.FindAll(soldier => soldier.IsState(ObjectBase.State.DieHalf));
+        var wounded = Game.listPlayer.FindAll(soldier => soldier.IsAwaitingMedic);
         if (info.targetType == SkillTargetType.Unit)
         {
             if (wounded.Count == 0) return true;
