@@ -17,6 +17,7 @@ public sealed class PictureOutput(GraphicsDevice device)
 
     readonly BasicEffect effect = new(device) { TextureEnabled = true, VertexColorEnabled = true };
     readonly Dictionary<Texture, Upload> uploads = [];
+    DynamicVertexBuffer? triangles;
 
     /// <param name="box">The part of the window to draw in; the rest is black.</param>
     public void Show(DrawList picture, Rect box)
@@ -28,14 +29,28 @@ public sealed class PictureOutput(GraphicsDevice device)
         device.RasterizerState = RasterizerState.CullNone;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, -1, 1);
         effect.CurrentTechnique.Passes[0].Apply();
+        Send(picture);
 
         for (var i = 0; i < picture.Batches.Count; i++)
         {
             var (texture, first, count) = picture.Batches[i];
             device.Textures[0] = OnCard(texture);
             device.SamplerStates[0] = texture.Repeats ? SamplerState.LinearWrap : SamplerState.LinearClamp;
-            device.DrawUserPrimitives(PrimitiveType.TriangleList, picture.Vertices, first, count / 3, Layout);
+            device.DrawPrimitives(PrimitiveType.TriangleList, first, count / 3);
         }
+    }
+
+    void Send(DrawList picture)
+    {
+        if (picture.VertexCount == 0) return;
+
+        if (triangles?.VertexCount != picture.Vertices.Length)
+        {
+            triangles?.Dispose();
+            triangles = new DynamicVertexBuffer(device, Layout, picture.Vertices.Length, BufferUsage.WriteOnly);
+        }
+        triangles.SetData(picture.Vertices, 0, picture.VertexCount, SetDataOptions.Discard);
+        device.SetVertexBuffer(triangles);
     }
 
     Texture2D OnCard(Texture texture)

@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Trevost.Engine;
 
 /// <summary>
@@ -6,8 +9,19 @@ namespace Trevost.Engine;
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>Pixels across a tile of the grid that tells what may overlap what.</summary>
+    const int TileSize = 8;
+
     readonly List<Batch> batches = [];
-    Vertex[] vertices = new Vertex[4096];
+    readonly List<int> batchOfTriangle = [];
+    readonly Dictionary<Texture, List<int>> batchesOfTexture = [];
+    readonly Stack<List<int>> spareLists = [];
+    Vertex[] painted = new Vertex[4096];
+    Vertex[] vertices = [];
+
+    /// <summary>For each tile, the last batch that has touched it.</summary>
+    int[] topBatch = [];
+    int columns, rows;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -21,20 +35,74 @@ public sealed class DrawList
     internal void Begin(int width, int height)
     {
         (Width, Height, VertexCount) = (width, height, 0);
+        (columns, rows) = (width / TileSize + 1, height / TileSize + 1);
+        if (topBatch.Length != columns * rows) topBatch = new int[columns * rows];
+        Array.Clear(topBatch);
         batches.Clear();
+        batchOfTriangle.Clear();
+        foreach (var list in batchesOfTexture.Values) spareLists.Push(list);
+        batchesOfTexture.Clear();
     }
 
+    /// <summary>
+    /// Changing texture is what costs, and a battle would do so for every figure and gun. So a triangle joins the earliest
+    /// batch of its texture that is not under anything it may overlap, which leaves the picture as it would have been.
+    /// </summary>
     internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c)
     {
-        if (VertexCount + 3 > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
+        var (left, top) = TileOf(Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)));
+        var (right, bottom) = TileOf(Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+        int floor = 0;
+        for (int row = top; row <= bottom; row++)
+        {
+            foreach (int covering in topBatch.AsSpan(row * columns + left, right - left + 1)) floor = Math.Max(floor, covering);
+        }
 
-        if (batches.Count > 0 && batches[^1].Texture == texture) batches[^1] = batches[^1] with { Count = batches[^1].Count + 3 };
-        else batches.Add(new Batch(texture, VertexCount, 3));
+        int batch = BatchFor(texture, floor);
+        for (int row = top; row <= bottom; row++) topBatch.AsSpan(row * columns + left, right - left + 1).Fill(batch);
+        batches[batch] = batches[batch] with { Count = batches[batch].Count + 3 };
+        batchOfTriangle.Add(batch);
 
-        vertices[VertexCount++] = a;
-        vertices[VertexCount++] = b;
-        vertices[VertexCount++] = c;
+        if (VertexCount + 3 > painted.Length) Array.Resize(ref painted, painted.Length * 2);
+        painted[VertexCount++] = a;
+        painted[VertexCount++] = b;
+        painted[VertexCount++] = c;
     }
+
+    /// <summary>Puts each batch's triangles side by side, in the order they were painted.</summary>
+    internal void End()
+    {
+        if (vertices.Length < painted.Length) vertices = new Vertex[painted.Length];
+
+        var runs = CollectionsMarshal.AsSpan(batches);
+        for (int i = 0, end = 0; i < runs.Length; i++) runs[i] = runs[i] with { First = end += runs[i].Count };
+        for (int triangle = batchOfTriangle.Count - 1; triangle >= 0; triangle--)
+        {
+            ref var run = ref runs[batchOfTriangle[triangle]];
+            run = run with { First = run.First - 3 };
+            painted.AsSpan(triangle * 3, 3).CopyTo(vertices.AsSpan(run.First));
+        }
+    }
+
+    int BatchFor(Texture texture, int floor)
+    {
+        if (!batchesOfTexture.TryGetValue(texture, out var own))
+        {
+            batchesOfTexture[texture] = own = spareLists.TryPop(out var spare) ? spare : [];
+            own.Clear();
+        }
+        foreach (int batch in own)
+        {
+            if (batch >= floor) return batch;
+        }
+
+        own.Add(batches.Count);
+        batches.Add(new Batch(texture, 0, 0));
+        return own[^1];
+    }
+
+    (int Column, int Row) TileOf(Vector2 pixel) =>
+        (Math.Clamp((int)pixel.X / TileSize, 0, columns - 1), Math.Clamp((int)pixel.Y / TileSize, 0, rows - 1));
 
     /// <summary>A run of vertices that share a texture.</summary>
     public readonly record struct Batch(Texture Texture, int First, int Count);

@@ -27,5 +27,6 @@ public static class Picture
             else FieldPass.Screen.Draw(Painter, camera);
             Painter.Unclip(0);
         }
+        into.End();
     }
 }
