@@ -19,6 +19,16 @@ public sealed partial class Stage
 
     public void AddObject(Node newObj) => newObj.SetParent(stageContainer.objectContainer);
 
+    /// <summary>Leaves a copy of a blast or a wreck on the field, if there is a template for one.</summary>
+    public void AddRemains(Node? template, Vec3 position)
+    {
+        if (template == null) return;
+
+        Node remains = template.Copy(position);
+        remains.SetActive(true);
+        AddObject(remains);
+    }
+
     public void AddBullet(Bullet bullet)
     {
         if (bullet.weaponType == WeaponType.Flare) return;

@@ -32,7 +32,8 @@ public sealed class KTShadow : Component
 
     protected override void OnPhysicsStep()
     {
-        if (parentSprite != null && spr != null) (spr.Sprite, spr.FlipX) = (parentSprite.Sprite, parentSprite.Node.WorldScale.X < 0f);
+        if (parentSprite != null && spr != null)
+            (spr.Sprite, spr.FlipX) = (parentSprite.Sprite, parentSprite.Node.WorldScale.X < 0f);
         if (parentObject != null)
         {
             float scale = GroundScale * (1f - height / (2f * heightMax));

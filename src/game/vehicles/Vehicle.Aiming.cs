@@ -17,9 +17,13 @@ public abstract partial class Vehicle
     public override ObjectBase? GetTarget() => vehicleAI != null ? vehicleAI.target : null;
     public override bool IsAttackRun() => vehicleAI == null || vehicleAI.isAttackRun;
 
+    /// <summary>An order to attack. The gunner picks a weapon, as he does for a target that he finds himself.</summary>
     public override void SetTarget(Character? target)
     {
-        if (vehicleAI != null) vehicleAI.SetTarget(target);
+        if (vehicleAI == null) return;
+
+        vehicleAI.SetTarget(target);
+        vehicleAI.SelectAttack();
     }
 
     public override void ClearTarget(ObjectBase? t)

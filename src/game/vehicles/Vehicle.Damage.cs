@@ -102,9 +102,15 @@ public abstract partial class Vehicle
         if (IsDie()) return;
 
         MoveStop();
+        FlyHome(State.GoOut);
+    }
+
+    /// <summary>Breaks off the escort and leaves the map for good.</summary>
+    public void FlyHome(State moveState)
+    {
         ClearTarget(null);
         RemoveOption(Option.CoverPlayer | Option.Attack | Option.SearchSound);
-        SetToMove(Position.XY + DepartureCourse, State.GoOut);
+        SetToMove(Position.XY + DepartureCourse, moveState);
         LeaveAfter(DepartureSeconds);
     }
 
@@ -115,14 +121,7 @@ public abstract partial class Vehicle
         Node.Destroy(seconds);
     }
 
-    protected void LeaveBehind(Node? template)
-    {
-        if (template == null) return;
-
-        var remains = template.Copy(Position);
-        remains.SetActive(true);
-        Controller.currentStage.AddObject(remains);
-    }
+    protected void LeaveBehind(Node? template) => Controller.currentStage.AddRemains(template, Position);
 
     void ReportEnemyLoss()
     {

@@ -2,14 +2,14 @@ namespace Trevost.Game;
 
 public abstract partial class Vehicle
 {
-    const float StickRestSquared = 0.0001f;
+    protected const float StickRestSquared = 0.0001f;
     const float LeastDirectionSquared = 0.001f;
     const float AtRestSquared = 0.0001f;
     const float ArrivalDistance = 0.1f;
 
     /// <summary>Asked to go this nearly backwards, the hull swings round instead.</summary>
-    const float ReverseDot = -0.9f;
-    const float LookLengthStep = 0.1f;
+    protected const float ReverseDot = -0.9f;
+    protected const float LookLengthStep = 0.1f;
 
     /// <summary>The squared length above which a wish to move counts.</summary>
     public float moveSensitive = 0.01f;

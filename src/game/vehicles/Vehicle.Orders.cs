@@ -52,22 +52,14 @@ public abstract partial class Vehicle
 
     public override void ClearWayPoint()
     {
-        if (vehicleAI == null) return;
-
-        vehicleAI.onWayPoint = false;
-        vehicleAI.wayPoint = null;
-        vehicleAI.wayPointIndex = 0;
-        vehicleAI.wayPointEvent = 0;
+        if (vehicleAI != null) vehicleAI.ClearWayPoint();
     }
 
     /// <summary>Escorts a unit.</summary>
     public override void SetCoverMove(Character? character)
     {
         AddOption(Option.CoverPlayer);
-        if (vehicleAI == null) return;
-
-        vehicleAI.coverTarget = character;
-        vehicleAI.isCoverMove = false;
+        if (vehicleAI != null) vehicleAI.SetCoverMove(character);
     }
 
     public override void ReturnPosition()

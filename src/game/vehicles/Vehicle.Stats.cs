@@ -6,7 +6,6 @@ public abstract partial class Vehicle
     const int UtilityHelicopterID = 1004;
 
     const float LeastReloadFactor = 0.01f;
-    const float NegligibleRate = 0.0001f;
 
     bool hasAcademyBonuses;
 
@@ -64,32 +63,6 @@ public abstract partial class Vehicle
             if (difficulty.damage > 0f) AddBuff(BuffType.DAMAGE, difficulty.damage, 0f);
         }
 
-        var survival = Controller.survivalMode;
-        if (Options.IsPlayType(PlayType.Survival) && survival != null
-            && DataManager.instance.GetSurvivalLevelData(survival.currentLevel) is { } level)
-        {
-            Toughen(level.hp, level.speed, level.damage, level.bulletSpeed, level.aim, level.actionDelay, level.normalEvade);
-        }
-        else if (Options.IsPlayType(PlayType.Story) && Controller.currentStage.missionData is { } mission)
-        {
-            Toughen(mission.enemyHpRate, mission.enemySpeedRate, mission.enemyDamageRate, mission.enemyBulletSpeed,
-                mission.enemyAccuracy, mission.enemyActionDelay, mission.enemyNormalEvade);
-        }
-    }
-
-    void Toughen(float hpRate, float speedRate, float damage, float bulletSpeed, float accuracy, float actionDelay, float evade)
-    {
-        InitHP(hpMax * (1f + hpRate));
-        speed *= 1f + speedRate;
-        Buff(BuffType.DAMAGE, damage);
-        Buff(BuffType.BULLET_SPEED, bulletSpeed);
-        Buff(BuffType.ACCURACY, accuracy);
-        Buff(BuffType.ACTION_DELAY, actionDelay);
-        Buff(BuffType.NORMAL_EVADE, evade);
-
-        void Buff(BuffType type, float rate)
-        {
-            if (MathF.Abs(rate) > NegligibleRate) AddBuff(type, rate, 0f);
-        }
+        Toughening.ApplyStageRates(this);
     }
 }

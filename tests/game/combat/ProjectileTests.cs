@@ -67,6 +67,22 @@ public sealed class ProjectileTests : Drill
     }
 
     [Fact]
+    public void ABumperOrAWalkingBombWithNoOwnerDoesNoMoreThanItsOwnDamage()
+    {
+        Deploy(MosType.RIFLEMAN);
+        var enemy = Dummy(new Vec2(2, 0));
+        var bumper = Play.Spawn<Bullet>("projectiles/player-rifle", new Vec2(0, 3));
+        bumper.SetData(null, 100, ETargetType.Character, 1, WeaponType.BumpVehicle, 0);
+        var bomb = Play.Spawn<Bullet>("projectiles/player-rifle", new Vec2(0, 3));
+        bomb.SetData(null, 30, ETargetType.Character, 1, WeaponType.Bomb, 0);
+        bomb.AddOption(Bullet.Option.Particleman);
+
+        bumper.Position = bomb.Position = enemy.Position;
+        Play.Wait(0.2f);
+        Assert.Equal(30, enemy.hpMax - enemy.hp);
+    }
+
+    [Fact]
     public void AGrenadeRemovedOutsidePlayIsUnlistedWithoutABlast()
     {
         var grenade = Play.Spawn<Bullet>("projectiles/grenade", new Vec2(2, 0));

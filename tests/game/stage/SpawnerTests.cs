@@ -62,6 +62,15 @@ public sealed class SpawnerTests : StageTest
     }
 
     [Fact]
+    public void ASignalmansCallBringsTheStagesReinforcementsToHim()
+    {
+        var signalman = Game.Spawn<Enemy>("enemies/signalman", new Vec2(12, 0));
+        Part<SpawnObject>("called").posEnds = [new() { pos = new(2, 0) }, new() { pos = new(-6, -8) }];
+        signalman.GetInChildren<SkillSignalman>()!.Run();
+        Eventually(() => Stage.listEnemy.Count(unit => Vec2.Distance(unit.Position, new Vec2(2, -4)) < 1) == 2, 40);
+    }
+
+    [Fact]
     public void AnExpiredUnitLeavesTheCount()
     {
         Start("brief");

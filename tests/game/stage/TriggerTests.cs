@@ -41,6 +41,21 @@ public sealed class TriggerTests : StageTest
         Assert.False(Part<PlayEvent>("noise").IsRun);
     }
 
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(5, false)]
+    public void BeingSpottedSetsOffOnlyTheEventsWithinRange(float distance, bool runs)
+    {
+        var foe = Part<Enemy>("foe");
+        foe.playEvents = [];
+        foe.nowWeapon!.SetSilence(0);
+        Part("noise").Position = foe.Position + Vec2.Down * (1 + distance);
+        GoTo(foe.Position + Vec2.Down);
+        Eventually(foe.IsTarget);
+        Game.Wait(2);
+        Assert.Equal(runs, Part<PlayEvent>("noise").IsRun);
+    }
+
     void OrderAboard(Key towards)
     {
         Game.Hold(towards);

@@ -89,7 +89,8 @@ public sealed class DrivingTests : FieldTest
         var cage = new Node("cage") { Position = tank.Position, Layer = Layers.Id("LandingLock") }.Add<BoxCollider>();
         (cage.Size, cage.IsTrigger) = (new Vec2(3, 3), true);
         Rules.OnVehicleGetOff();
-        Assert.All(Rules.currentSquad.members, soldier => Assert.True(soldier.ActiveInScene && soldier.Position.Y < tank.Position.Y));
+        Assert.All(Rules.currentSquad.members,
+            soldier => Assert.True(soldier.ActiveInScene && soldier.Position.Y < tank.Position.Y));
     }
 
     [Fact]

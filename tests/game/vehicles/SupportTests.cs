@@ -32,7 +32,8 @@ public sealed class SupportTests : FieldTest
         Game.Press(Key.Digit6);
         Game.WaitUntil(() => SkillManager.instance.skillEffectScout.ActiveInScene, "the plane", 10);
         Game.Wait(4);
-        Assert.Equal((true, false, Spent), (Rules.gameOption.isMapScan, SkillManager.instance.skillEffectScout.ActiveSelf, Game.Profile.support[0]));
+        Assert.Equal((true, Spent), (Rules.gameOption.isMapScan, Game.Profile.support[0]));
+        Assert.False(SkillManager.instance.skillEffectScout.ActiveSelf);
     }
 
     [Fact]

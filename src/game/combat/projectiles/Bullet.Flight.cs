@@ -120,11 +120,7 @@ public sealed partial class Bullet
 
     void Fly(Body body, float dt)
     {
-        if (IsOption(Option.DirRotation) && body.Velocity.LengthSquared > 0)
-        {
-            if (IsTarget()) Steer(body, dt);
-            Face(body.Velocity);
-        }
+        if (IsOption(Option.DirRotation) && body.Velocity.LengthSquared > 0) UpdateDirRotation(body, dt);
 
         if (IsOption(Option.UseObjectGravity))
         {
@@ -133,6 +129,12 @@ public sealed partial class Bullet
         }
 
         if (IsOption(Option.UseObjectAccel)) body.Velocity += body.Velocity.Normalized * (accel * dt + accel * dt * dt / 2);
+    }
+
+    void UpdateDirRotation(Body body, float dt)
+    {
+        if (IsTarget()) Steer(body, dt);
+        Face(body.Velocity);
     }
 
     /// <summary>Bends the flight towards the target, hardest when that is already ahead. The speed stays.</summary>

@@ -73,9 +73,7 @@ public partial class Enemy
         if (point.IsEvent(WPoint.Event.FollowPlayer)) GoState(State.FollowPlayer);
         if (point.IsEvent(WPoint.Event.OnFieldCollider)) ShowFieldCollider(true);
         if (point.IsEvent(WPoint.Event.OffFieldCollider)) ShowFieldCollider(false);
-        if (point.IsEvent(WPoint.Event.PlayEvent) && point.playEvent != null) point.playEvent.Run();
-        if (point.IsEvent(WPoint.Event.EndEventMove)) RemovePlayOption(PlayOption.EventMove);
-        else if (point.IsEvent(WPoint.Event.OnEventMove)) AddPlayOption(PlayOption.EventMove);
+        point.RunScript(this);
         if (point.IsEvent(WPoint.Event.OnDamage)) RemoveOption(Option.NoDamage);
     }
 

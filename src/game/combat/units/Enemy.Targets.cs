@@ -4,8 +4,6 @@ namespace Trevost.Game;
 public partial class Enemy
 {
     const float ShortestReaction = 0.1f, LongestReaction = 0.5f;
-    /// <summary>A hunter this near to its quarry always re-plans.</summary>
-    const float CloseHuntDistance = 3f;
 
     public ObjectBase? target;
     /// <summary>The unit that a group's leader is hunting.</summary>
@@ -63,7 +61,7 @@ public partial class Enemy
         if (attackDelay < ShortestReaction) attackDelay = Rng.Range(ShortestReaction, LongestReaction);
         if (IsStory && IsLegionType(LegionType.Enemy) && !IsMosType(MosType.ANIMAL) && !IsBurrow())
             OnUnitMessage(UnitMessageType.DetectPlayer, 0, ShortBubbleSeconds);
-        Manager.CheckEvent(PlayEvent.RunType.Detect, found.Node, found.Position, false);
+        Manager.CheckEvent(PlayEvent.RunType.Detect, found.Node, found.Position, isActionDistanceDelay: true);
 
         if (CheckPlayEvent(PlayEvent.RunType.Detect, found.Node))
         {
@@ -165,9 +163,7 @@ public partial class Enemy
 
     void Hunt(Vec2 quarry)
     {
-        var distance = Vec2.Distance(Position.XY, quarry);
-        var isOnCourse = isToMove && Vec2.Distance(toMovePos, quarry) <= distance / 2;
-        if (distance < CloseHuntDistance || !isOnCourse) SetToMove(quarry, State.Chase);
+        if (Hunting.NeedsNewCourse(Position, isToMove ? toMovePos : null, quarry)) SetToMove(quarry, State.Chase);
     }
 
     Enemy? NearestEnemy()

@@ -33,6 +33,14 @@ public partial class Enemy : Character
         if (!IsPlayOption(PlayOption.StartInit)) StartInit();
     }
 
+    protected override void OnEnable() => engagement.Track(target);
+
+    /// <summary>A unit that is hidden or destroyed has left the fight; one that is only frozen has not.</summary>
+    protected override void OnDisable()
+    {
+        if (Enabled) engagement.End();
+    }
+
     protected override void OnDestroy()
     {
         if (Manager != null && Manager.IsState(GameState.Play, GameState.PlayEvent) && IsUnitMessage()) CloseUnitMessage();
@@ -67,6 +75,7 @@ public partial class Enemy : Character
     public override void StartInit()
     {
         Prepare();
+        if (IsPlayOption(PlayOption.StartInit)) CancelCalls();      // the timers of its last life
         if (IsDie()) EnableCollider(true);
         ResetBuff();
         base.StartInit();

@@ -43,8 +43,8 @@ public sealed partial class GameManager
     {
         uiManager.toggleEnemySight.IsOn = false;
         gameOption.TimeScale(1f);
-        playerTargeting = 0;
         TearDownStage();
+        playerTargeting = 0;        // after the teardown, in which the last attackers count themselves out
         SoundManager.instance.PlaySE();
         userInfo.listConsumableItemUse.Clear();
         AcademyUpgradeStop();

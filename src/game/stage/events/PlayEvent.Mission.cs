@@ -80,6 +80,8 @@ public sealed partial class PlayEvent
 
     void ReturnToMainStage()
     {
+        if (Game.currentStage == Game.mainStage) return;
+
         Game.isPlayInit = true;
         Game.currentStage.SetActive(false);
         Game.currentStage.ClearBullet();

@@ -6,7 +6,6 @@ public sealed partial class MapObject
     /// <summary>Lets the blast cover the object before its picture changes.</summary>
     const float RuinDelay = 0.1f;
     const float CrewFlingSpreadY = 0.8f;
-    const int LootRule = 1;
     const string RuinLayer = "Default";
 
     /// <summary>The blast.</summary>
@@ -37,8 +36,8 @@ public sealed partial class MapObject
         if (game.searchPoint.target == this) game.ClearTarget();
         if (IsTargetable) game.currentStage.RemoveTargetingObject(this);
 
-        Leave(pfDestroy);
-        Leave(pfWreckage);
+        game.currentStage.AddRemains(pfDestroy, Position);
+        game.currentStage.AddRemains(pfWreckage, Position);
         ShowRuin();
         if (offChild != null) offChild.SetActive(false);
         if (spawnObject != null) spawnObject.Stop();
@@ -49,17 +48,8 @@ public sealed partial class MapObject
         game.CheckEvent(PlayEvent.RunType.DieCharacter, Node, Vec3.Zero, false);
         if (spawnObject != null || child.Length > 0) game.CheckObjective(StageObjective.ObjectiveType.KillAllEnemies);
 
-        if (IsOption(Option.DropItem)) DropItem(LootRule);
+        if (IsOption(Option.DropItem)) DropItem(WreckLoot);
         if (IsOption(Option.DieDestroy) || pfWreckage != null) Node.Destroy();
-    }
-
-    void Leave(Node? template)
-    {
-        if (template == null) return;
-
-        Node copy = template.Copy(Position);
-        copy.SetActive(true);
-        GameManager.instance.currentStage.AddObject(copy);
     }
 
     void ShowRuin()

@@ -50,6 +50,14 @@ public sealed class WPoint
 
     public bool IsEvent(Event type) => (wEvent & type) == type;
 
+    /// <summary>The events that mean the same whether a unit or a vehicle has arrived.</summary>
+    public void RunScript(Character walker)
+    {
+        if (IsEvent(Event.PlayEvent) && playEvent != null) playEvent.Run();
+        if (IsEvent(Event.EndEventMove)) walker.RemovePlayOption(ObjectBase.PlayOption.EventMove);
+        else if (IsEvent(Event.OnEventMove)) walker.AddPlayOption(ObjectBase.PlayOption.EventMove);
+    }
+
     /// <summary>The offset to walk to. The origin is where the path stands, which tells where the walls are.</summary>
     public Vec2 GetTypePosition(Character? enemy, Vec2 origin = default)
     {

@@ -84,9 +84,7 @@ public sealed partial class VehicleAI
             else owner.DropPassenger();
         }
 
-        if (point.IsEvent(WPoint.Event.PlayEvent) && point.playEvent != null) point.playEvent.Run();
-        if (point.IsEvent(WPoint.Event.EndEventMove)) owner.RemovePlayOption(ObjectBase.PlayOption.EventMove);
-        else if (point.IsEvent(WPoint.Event.OnEventMove)) owner.AddPlayOption(ObjectBase.PlayOption.EventMove);
+        point.RunScript(owner);
     }
 
     /// <summary>The wait at a point is over.</summary>

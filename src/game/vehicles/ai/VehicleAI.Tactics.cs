@@ -8,7 +8,6 @@ public sealed partial class VehicleAI
 {
     /// <summary>One periodic check in this many hunts the player instead of repositioning.</summary>
     const int HuntOdds = 5;
-    const float CloseHuntDistance = 3f;
     /// <summary>How far a target must move before the way to it is planned again.</summary>
     const float ReplanDistance = 0.3f;
     const float EscortClearance = 0.5f;
@@ -73,9 +72,7 @@ public sealed partial class VehicleAI
         if (owner.IsDie() || owner.IsOption(Option.EventUnit) || !Manager.IsState(GameState.Play)) return;
 
         Vec2 quarry = Manager.GetCurrentPosition();
-        var distance = Vec2.Distance(Position.XY, quarry);
-        var isOnCourse = isToMove && Vec2.Distance(toMovePos, quarry) <= distance / 2;
-        if (distance < CloseHuntDistance || !isOnCourse) SetToMove(quarry, State.Chase);
+        if (Hunting.NeedsNewCourse(Position, isToMove ? toMovePos : null, quarry)) SetToMove(quarry, State.Chase);
     }
 
     /// <summary>Asked for every frame, so a path that still leads to the target is kept.</summary>

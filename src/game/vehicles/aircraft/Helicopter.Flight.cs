@@ -4,8 +4,6 @@ namespace Trevost.Game;
 public sealed partial class Helicopter
 {
     const float TinySqr = 0.0001f;
-    const float BehindDot = -0.9f;
-    const float MaxLookLengthChange = 0.1f;
     /// <summary>Shares of full speed while the nose is held on the aim.</summary>
     const float BackwardRate = 0.6f, SidewaysLoss = 0.2f;
     const float LeanTilt = 0.1f, LeanSquash = 0.1f;
@@ -22,11 +20,10 @@ public sealed partial class Helicopter
     float tilt;
 
     bool IsLockHeld => targetLock != null && targetLock.IsTargetLockHold();
-    bool IsAutoFiring => IsPlayOption(PlayOption.PlayerAuto);
 
     /// <summary>Nobody is aiming, so the nose may follow the flight.</summary>
     bool IsNoseFree =>
-        !IsAutoFiring && !IsLockHeld && !(IsCurrentVehicle() && (Controller.touchPadShoot.isDown || SwipeControl.LastControl()));
+        !IsPlayerAuto && !IsLockHeld && !(IsCurrentVehicle() && (Controller.touchPadShoot.isDown || SwipeControl.LastControl()));
 
     public override void UpdateMove()
     {
@@ -55,7 +52,7 @@ public sealed partial class Helicopter
             return;
         }
 
-        var isAimFixed = HasFixedWeapon && !Options.IsPlayOption(GameOption.PlayOption.PlayerAuto);
+        var isAimFixed = HoldsFixedPosWeapon && !Options.IsPlayOption(GameOption.PlayOption.PlayerAuto);
         var isOnAim = (GetAimPos() - GetSearchPos()).LengthSquared < TinySqr;
         if (isAimFixed || isOnAim || Controller.touchPadSearch.IsLastControl()) return;
 
@@ -63,7 +60,7 @@ public sealed partial class Helicopter
     }
 
     void TurnTowards(Vec2 wanted) =>
-        SetLookDir(Vec2.RotateTowards(lookDir, wanted.Normalized, rotationSpeed * Time.Delta, MaxLookLengthChange));
+        SetLookDir(Vec2.RotateTowards(lookDir, wanted.Normalized, rotationSpeed * Time.Delta, LookLengthStep));
 
     void UpdateSpeed(VehicleAI pilot, Vec2 wish)
     {
@@ -82,13 +79,11 @@ public sealed partial class Helicopter
         if (!isMoveInput && IsCurrentVehicle() && IsNoseFree) SetLookAim(true);
         isMoveInput = true;
 
-        // Damping the weaker axis makes it easy to fly straight along the stronger.
-        var heading = wish.Normalized;
-        var wanted = new Vec2(MathF.Abs(heading.X) * wish.X, MathF.Abs(heading.Y) * wish.Y);
+        var wanted = Steering.FavourMainAxis(wish);
         if (wanted.LengthSquared > TinySqr)
         {
             rotationDot = Vec2.Dot(lookDir.Normalized, wanted.Normalized);
-            var speedRate = IsNoseFree && !pilot.IsBackMove() ? Turn(wanted) : Strafe(heading);
+            var speedRate = IsNoseFree && !pilot.IsBackMove() ? Turn(wanted) : Strafe(wish.Normalized);
             Advance(moveVel * (speedVel * Time.Delta * speedRate * GetStateMoveRate(1)));
         }
 
@@ -98,7 +93,7 @@ public sealed partial class Helicopter
     /// <summary>Flies nose first, swinging round rather than reversing. Gives the share of its speed that it makes.</summary>
     float Turn(Vec2 wanted)
     {
-        TurnTowards(rotationDot < BehindDot ? lookDir.Rotated(-90) : wanted);
+        TurnTowards(rotationDot < ReverseDot ? lookDir.Rotated(-90) : wanted);
         moveVel = lookDir;
         return MathF.Pow((rotationDot + 1) / 2, 3);
     }

@@ -4,7 +4,6 @@ namespace Trevost.Game;
 public sealed partial class Helicopter
 {
     const float LiftOffRotorSpeed = 0.9f;
-    const float StickDeadZoneSqr = 0.0001f;
     const float UnloadSeconds = 0.5f, LeaveSeconds = 1f;
 
     /// <summary>Units of height a second, up or down.</summary>
@@ -39,7 +38,7 @@ public sealed partial class Helicopter
     {
         if (rotorSpeed <= LiftOffRotorSpeed || !Controller.IsState(GameState.Play)) return false;
 
-        return !IsCurrentVehicle() || new Vec2(Input.Axis("Horizontal"), Input.Axis("Vertical")).LengthSquared > StickDeadZoneSqr;
+        return !IsCurrentVehicle() || Steering.Stick.LengthSquared > StickRestSquared;
     }
 
     public void UpdateRotor()

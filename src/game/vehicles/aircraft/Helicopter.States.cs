@@ -40,8 +40,7 @@ public sealed partial class Helicopter
                 break;
             case State.Transport:
                 UseColliders(ground: false, air: false);
-                Hush(moveSound);
-                Hush(idleSound);
+                StopEngine();
                 break;
         }
 
@@ -68,7 +67,7 @@ public sealed partial class Helicopter
     void Park()
     {
         MoveStop();
-        Hush(idleSound);
+        StopEngine();
         UseGround();
         if (ktShadow != null) ktShadow.SetActive(true);
     }
@@ -112,7 +111,7 @@ public sealed partial class Helicopter
     {
         SetRotor(0, isBlurred: false);
         UseColliders(ground: false, air: false);
-        Hush(idleSound);
+        StopEngine();
         if (ktShadow != null) ktShadow.SetActive(false);
         SetSortingLayer(AirLayer);
     }
@@ -149,10 +148,5 @@ public sealed partial class Helicopter
 
         collider.Enabled = isOn;
         if (collider.Node != Node) collider.SetActive(isOn);
-    }
-
-    static void Hush(SoundEffect? sound)
-    {
-        if (sound != null) sound.Stop();
     }
 }

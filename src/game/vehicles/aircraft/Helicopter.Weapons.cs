@@ -3,9 +3,6 @@ namespace Trevost.Game;
 // Aiming from the air, and the player's trigger.
 public sealed partial class Helicopter
 {
-    /// <summary>The selected weapon fires at a fixed point ahead of the nose.</summary>
-    bool HasFixedWeapon => nowWeapon != null && nowWeapon.IsOption(GunOption.ShootFixedPos);
-
     /// <summary>Keeps the player's aim ahead of the nose for as long as he leaves it alone.</summary>
     public override void UpdateLook()
     {
@@ -17,7 +14,7 @@ public sealed partial class Helicopter
 
     public override void UpdateAction()
     {
-        if (IsCurrentVehicle() && !IsAutoFiring) UpdateActionPlayer();
+        if (IsCurrentVehicle() && !IsPlayerAuto) UpdateActionPlayer();
         else UpdateActionAI();
     }
 
@@ -38,14 +35,14 @@ public sealed partial class Helicopter
         if (!gun.IsOption(GunOption.ShootNormal)) return;
 
         var isOnTarget = baseWeapon == null || baseWeapon.IsAimReady();
-        if ((Controller.touchPadShoot.isDown || IsAutoFiring) && Options.isShoot && isOnTarget) gun.ShootOn();
+        if ((Controller.touchPadShoot.isDown || IsPlayerAuto) && Options.isShoot && isOnTarget) gun.ShootOn();
         else gun.ShootOff();
     }
 
     void UpdateCursor()
     {
         var cursor = Controller.searchPoint;
-        if (HasFixedWeapon)
+        if (HoldsFixedPosWeapon)
         {
             cursor.SetOn(true);
             cursor.TouchDown(ShootTouch);
@@ -65,17 +62,17 @@ public sealed partial class Helicopter
     void CarryAimMarker()
     {
         var pad = Controller.touchPadShoot;
-        if (HasFixedWeapon || pad.isReleaseDelay && !pad.isDown && !SwipeControl.LastControl() && !IsAutoFiring) return;
+        if (HoldsFixedPosWeapon || pad.isReleaseDelay && !pad.isDown && !SwipeControl.LastControl() && !IsPlayerAuto) return;
 
         if (isMove) Controller.SetAimingMove(moveResult);
-        else if (!Controller.touchPadSearch.isDown && !IsAutoFiring) Controller.SetAimingMove(Controller.gameCamera.move);
+        else if (!Controller.touchPadSearch.isDown && !IsPlayerAuto) Controller.SetAimingMove(Controller.gameCamera.move);
     }
 
     public void UpdateActionAI()
     {
         if (nowWeapon == null) return;
 
-        if (HasFixedWeapon && !nowWeapon.IsOption(GunOption.ShootNormal))
+        if (HoldsFixedPosWeapon && !nowWeapon.IsOption(GunOption.ShootNormal))
         {
             SetLookAim(true);
             AimTurret(movesAimPoint: false);

@@ -29,7 +29,7 @@ public sealed partial class Helicopter : Vehicle
 
     public override void TouchDown(int id)
     {
-        if (id == ShootTouch && HasFixedWeapon) SetLookAim(true);
+        if (id == ShootTouch && HoldsFixedPosWeapon) SetLookAim(true);
     }
 
     public override bool RunSkill()
@@ -119,7 +119,7 @@ public sealed partial class Helicopter : Vehicle
 
         var centre = GetCenter();
         var isShown = !Controller.gameCamera.IsInCamera(centre, 0) && controlled.IsEMosType(EMosType.Tank | EMosType.Helicopter)
-            && !IsState(State.InActive, State.InActiveAir);
+            && !IsParked;
         dirUI.SetActive(isShown);
         if (!isShown) return;
 

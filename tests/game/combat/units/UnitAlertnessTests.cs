@@ -79,6 +79,15 @@ public sealed class UnitAlertnessTests : Outpost
     }
 
     [Fact]
+    public void AnAttackerWhoIsHiddenNoLongerKeepsTheBattleGoing()
+    {
+        var rifleman = Facing("enemies/rifleman", new Vec2(1.5f, 0));
+        Play.WaitUntil(() => IsBattleOn, "the battle");
+        rifleman.SetActive(false);
+        WaitForPeace();
+    }
+
+    [Fact]
     public void ATargetDroppedAtOnceDoesNotEndTheOthersBattle()
     {
         var fighter = Facing("enemies/rifleman", new Vec2(2, 0));

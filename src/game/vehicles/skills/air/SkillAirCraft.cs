@@ -3,9 +3,6 @@ namespace Trevost.Game;
 /// <summary>Close air support: aircraft that fly in, escort the player for a while, and leave.</summary>
 public sealed class SkillAirCraft : Component
 {
-    const float FlyOffSeconds = 10f;
-    static readonly Vec2 FlyOffWay = new(-10f, -10f);
-
     /// <summary>The templates that a call picks from.</summary>
     public Vehicle[] supportAircraft = [];
 
@@ -55,12 +52,7 @@ public sealed class SkillAirCraft : Component
     {
         foreach (var aircraft in listSupportAircraft)
         {
-            if (aircraft == null || aircraft.IsState(ObjectBase.State.Die)) continue;
-
-            aircraft.ClearTarget(null);
-            aircraft.RemoveOption(ObjectBase.Option.SearchSound | ObjectBase.Option.Attack | ObjectBase.Option.CoverPlayer);
-            aircraft.SetToMove(aircraft.Position + FlyOffWay, ObjectBase.State.Escape);
-            aircraft.LeaveAfter(FlyOffSeconds);
+            if (aircraft != null && !aircraft.IsDie()) aircraft.FlyHome(ObjectBase.State.Escape);
         }
         listSupportAircraft.Clear();
     }

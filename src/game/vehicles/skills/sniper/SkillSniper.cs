@@ -7,7 +7,7 @@ public sealed partial class SkillSniper : Component
     const float ClearRadiusPerPixel = 0.004f;
     const float PixelsPerUnit = 100f;
 
-    public float cameraFollowRate = 0.4f;
+    public float cameraFollowRate = 0.8f;
 
     /// <summary>Shown while the line of fire is blocked.</summary>
     public Node sightBlock = null!;

@@ -92,9 +92,12 @@ public sealed class SkillGhost : Component
 
     IEnumerable<Wait> CountDown(float seconds)
     {
+        var (shown, text) = (-1, "");
         for (; seconds > 0f; seconds -= Time.Delta)
         {
-            if (IsControlled) Panel.textCoolTime.Text = $"{seconds:00}";
+            var rounded = (int)(seconds + 0.5f);
+            if (rounded != shown) (shown, text) = (rounded, $"{rounded:00}");
+            if (IsControlled) Panel.textCoolTime.Text = text;
             yield return Wait.Frame;
         }
     }

@@ -30,10 +30,7 @@ public sealed class SkillTrapDetect : SkillBase
 
         foreach (var mine in stage.listMine)
         {
-            if (!mine.IsState(Mine.State.Hide) || !owner.InDistanceYRate(mine.Node, disDetect)) continue;
-
-            mine.GoState(Mine.State.Normal);
-            SoundManager.instance.PlayClip3D(SoundManager.instance.clipMineDetect, mine.Position);
+            if (owner.InDistanceYRate(mine.Node, disDetect)) Sapper.Reveal(mine);
         }
     }
 }

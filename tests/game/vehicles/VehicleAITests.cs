@@ -1,0 +1,150 @@
+using State = Trevost.Game.ObjectBase.State;
+
+namespace Trevost.Game.Tests.Vehicles;
+
+public sealed class VehicleAITests : FieldTest
+{
+    static readonly Vec2 FarOff = new(-10, 5);
+
+    public VehicleAITests() => Deploy();
+
+    void Send(Vehicle vehicle, params WPoint[] points)
+    {
+        var path = new Node("path", Game.Stage.Node).Add<WayPoint>();
+        path.wPoints = [.. points];
+        vehicle.SetWayPoint(path, State.Move);
+    }
+
+    void WaitForArrival(Vehicle vehicle, Vec2 point) =>
+        Game.WaitUntil(() => Vec2.Distance(vehicle.GetCenter(), point) < 0.4f, $"{vehicle.Name} to reach {point}", 30);
+
+    [Theory]
+    [InlineData("enemy-jeep")]
+    [InlineData("enemy-helicopter")]
+    public void AVehicleWaitsAtAStopAndGoesOn(string kind)
+    {
+        var vehicle = Dummy<Vehicle>($"vehicles/{kind}", FarOff);
+        Send(vehicle, new WPoint { pos = new(-7, 5), Wait = 3 }, new WPoint { pos = new(-7, 3) });
+        Game.WaitUntil(() => vehicle.IsState(State.Watching), "the stop", 30);
+        var halt = vehicle.Position;
+        Game.Wait(2.8f);
+        Assert.InRange(Vec2.Distance(halt, vehicle.Position), 0, 0.05f);
+        WaitForArrival(vehicle, new Vec2(-7, 3));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVehicleCalledAwayFromAStopFollowsItsNextPathToTheEnd(bool isStoppedFirst)
+    {
+        var jeep = Dummy<Vehicle>("vehicles/enemy-jeep", FarOff);
+        Send(jeep, new WPoint { pos = new(-8, 5), Wait = 100 }, new WPoint { pos = FarOff });
+        Game.WaitUntil(() => jeep.IsState(State.Watching), "the stop", 30);
+
+        if (isStoppedFirst) jeep.vehicleAI!.MoveStop();
+        Send(jeep, new WPoint { pos = new(-8, 3) }, new WPoint { pos = new(-6, 3) });
+        WaitForArrival(jeep, new Vec2(-6, 3));
+    }
+
+    [Fact]
+    public void ARespawnedVehicleIsNoStrongerThanBefore()
+    {
+        Game.Stage.missionData.enemyDamageRate = 0.25f;
+        var tank = Dummy<Vehicle>("vehicles/enemy-tank", FarOff);
+        tank.AddOption(ObjectBase.Option.ReSpawn);
+        var firstLife = (tank.hp, tank.speed, tank.GetBuff(BuffType.DAMAGE), Game.Stage.enemyCount);
+        tank.GoState(State.Die);
+
+        var depot = new Node("depot", Game.Stage.Node) { Position = FarOff }.Add<SpawnObject>();
+        (depot.option, depot.listChild, depot.delay) = (SpawnObject.Option.ChildRespawn, [tank], 0);
+        Game.WaitUntil(() => tank.ActiveInScene, "the tank to come back", 2);
+        Assert.Equal(firstLife, (tank.hp, tank.speed, tank.GetBuff(BuffType.DAMAGE), Game.Stage.enemyCount));
+    }
+
+    [Fact]
+    public void AClimbOrADescentThatEndsExactlyOnItsLimitIsOver()
+    {
+        var helicopter = (Helicopter)Game.Board("vehicles/utility-helicopter");
+        helicopter.maxHeight = Time.Delta * helicopter.takeOffSpeed;
+
+        helicopter.TakeOff();
+        helicopter.UpdateTakeOff();
+        Assert.Equal((State.Idle, helicopter.maxHeight), (helicopter.state, helicopter.height));
+
+        helicopter.GoState(State.GetOff);
+        helicopter.UpdateLanding();
+        Assert.Equal((State.LandIdle, 0), (helicopter.state, helicopter.height));
+    }
+
+    [Fact]
+    public void AVehicleToldWhomToAttackOpensFire()
+    {
+        var jeep = Game.Spawn<Vehicle>("vehicles/enemy-jeep", new Vec2(0, 2));
+        jeep.SetTarget(Game.Leader);
+        Game.WaitUntil(jeep.vehicleAI!.IsShoot, "a burst", 5);
+    }
+
+    [Fact]
+    public void AJammedVehicleFindsNoTargetUntilTheJammingEnds()
+    {
+        Rules.gameOption.SetESkillOption(ESkillOptionG.Jamming, 6);
+        var jeep = Game.Spawn<Vehicle>("vehicles/enemy-jeep", new Vec2(0, 1.5f));
+        Game.Wait(5.5f);
+        Assert.False(jeep.IsTarget());
+        Game.WaitUntil(jeep.IsTarget, "a target", 4);
+    }
+
+    [Fact]
+    public void ATanksSmokeShakesOffItsAttacker()
+    {
+        var tank = Game.Board("vehicles/tank");
+        var enemy = Game.Spawn<Vehicle>("vehicles/enemy-tank", new Vec2(0, 2.2f));
+        Game.WaitUntil(enemy.IsTarget, "the enemy to see the tank", 10);
+
+        var screens = tank.SkillCount;
+        Game.Press(Key.F);
+        Game.Wait(4);
+        Assert.Equal((screens - 1, false), (tank.SkillCount, enemy.IsTarget()));
+        Game.WaitUntil(() => Game.Stage.listFog.Count == 0, "the smoke to clear", 15);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissileIsAnnouncedByAReticleAndDrawnOffByFlares(bool dropsFlares)
+    {
+        var ours = Game.Board("vehicles/attack-helicopter");
+        Game.HoldFor(Key.A, 0.5f);
+        Game.Wait(2);
+        var gunship = Game.Spawn<Vehicle>("vehicles/enemy-gunship", new Vec2(0, 2));
+        var launcher = gunship.vehicleAI!.attackinfo.Single(entry => entry.gun!.IsOption(GunOption.ShootTargetLock));
+        (gunship.vehicleAI.attackinfo, launcher.rate) = ([launcher], AttackInfo.TotalRate);
+
+        Game.WaitUntil(() => launcher.gun!.targetLockAI != null, "the warning", 20);
+        var (reticle, warnedAt) = (launcher.gun!.targetLockAI!, Time.Now);
+        Game.WaitUntil(() => reticle.bullet != null, "the launch", 3);
+        var missile = reticle.bullet!;
+        Assert.InRange(Time.Now - warnedAt, 1.9f, 2.2f);
+        Assert.True(reticle.ActiveInScene && reticle.Target == ours);
+
+        if (dropsFlares) Game.Press(Key.F);
+        Game.WaitUntil(() => missile == null && reticle == null, "the missile and its reticle to go", 5);
+        Game.Wait(0.3f);
+        Assert.Equal(dropsFlares, ours.hp >= ours.hpMax);
+    }
+
+    [Fact]
+    public void AnAttemptLostToAVehicleDoesNotCutTheNextOnesBattleShort()
+    {
+        var jeep = Game.Spawn<Vehicle>("vehicles/enemy-jeep", new Vec2(0, 1.5f));
+        Game.WaitUntil(jeep.IsTarget, "a target", 5);
+        Rules.GoState(GameState.Over);
+        Deploy();
+
+        Rules.RunBattle();
+        Rules.RunBattle();
+        Rules.EndBattle();
+        Game.Wait(5);
+        Assert.True(Rules.gameOption.IsPlayOption(GameOption.PlayOption.Battle));
+    }
+}
