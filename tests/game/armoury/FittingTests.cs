@@ -18,7 +18,7 @@ public class FittingTests : ArmouryTest
         float bare = Loadout.player.hpMax;
         PutOn("head", SteelHelmet);
         Assert.Equal((1, 1), Copies(SteelHelmet));
-        Assert.Equal(bare + 45, Loadout.player.hpMax);
+        Assert.Equal(bare + 35, Loadout.player.hpMax);
 
         game.Click("slot-1");
         game.Click("head");

@@ -80,14 +80,14 @@ public partial class Driver
     }
 
     /// <summary>Takes effect with the next frame, as do <see cref="Hold"/> and <see cref="Release"/>.</summary>
-    public void MovePointer(Vec2 point) => Devices.MovePointer(point);
+    public void MovePointer(Vec2 point) => desk.MovePointer(point);
 
     /// <summary>Puts the pointer over a point of the field.</summary>
     public void PointAt(Vec2 worldPoint) => MovePointer(Camera.Main.WorldToScreen(worldPoint));
 
-    public void Hold(Key key) => Devices.SetKey(key, true);
+    public void Hold(Key key) => desk.SetKey(key, true);
 
-    public void Release(Key key) => Devices.SetKey(key, false);
+    public void Release(Key key) => desk.SetKey(key, false);
 
     /// <summary>Taps a key or a mouse button: one frame down, one up.</summary>
     public void Press(Key key)

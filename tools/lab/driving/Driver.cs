@@ -9,6 +9,7 @@ public partial class Driver : IDisposable
 
     readonly DirectoryInfo? scratch;
     readonly DrawList picture = new();
+    readonly IDesk desk = new SimulatedDesk();
 
     /// <summary>Starts an empty world. Without a data folder it uses a temporary one, which goes with the driver.</summary>
     public Driver(HostOptions? options = null)
@@ -21,13 +22,20 @@ public partial class Driver : IDisposable
         Options = options;
         Log.Written += Collect;
         Host.Start(options);
-        Reminders = DesktopServices.Provide();
+        DesktopServices.Provide();
         Screen.Resize(Width, Height);
         Label.Korean = false;
     }
 
+    /// <summary>Sits down at a game that something else has started and will end.</summary>
+    public Driver(IDesk runningAt)
+    {
+        (desk, Options) = (runningAt, new HostOptions());
+        Log.Written += Collect;
+    }
+
     public HostOptions Options { get; }
-    public Reminders Reminders { get; }
+    public Reminders Reminders => (Reminders)App.Service<IReminderService>();
 
     /// <summary>Every error logged so far; a sound run has none.</summary>
     public List<string> Errors { get; } = [];
@@ -43,7 +51,7 @@ public partial class Driver : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) World.Step();
+        for (var i = 0; i < frames; i++) desk.Step();
     }
 
     /// <summary>Runs for that much real time, and for at least one frame.</summary>

@@ -13,6 +13,8 @@ public sealed class Session : Driver
         WaitForFade();
     }
 
+    public Session(IDesk runningAt) : base(runningAt) { }
+
     public GameManager Game => GameManager.instance;
     public UIManager Screens => UIManager.instance;
     public UserInfo Profile => Game.userInfo;

@@ -52,10 +52,24 @@ public sealed partial class Commander(Session game)
         PressOn(() => Rules.mainStage != null, "the squad to land");
     }
 
+    /// <summary>Waits for the mission's opening dialogue, and reads it through.</summary>
+    public void HearBriefing()
+    {
+        game.WaitUntil(() => IsInterrupted, "the briefing");
+        PressOn(() => Rules.IsState(GameState.Play) && !IsInterrupted, "the battle");
+    }
+
+    /// <summary>Closes the tactical map, which a game in the background opens by itself.</summary>
+    public void CloseMap()
+    {
+        PressOn(() => !IsInterrupted, "the tactical map");
+        Click("btnCloseMap");
+    }
+
     /// <summary>Goes home from a battle by way of the banner, the result and the loot; one that still runs is given up.</summary>
     public void Return()
     {
-        if (!Rules.HasMissionEnded && !Screens.panelSurvival.panelWaveClear.ActiveInScene)
+        if (!Rules.HasMissionEnded && !Rules.IsState(GameState.Result))
         {
             PressOn(() => Rules.IsState(GameState.Play) && !IsInterrupted, "a moment to pause");
             game.Press(Key.P);
