@@ -136,6 +136,19 @@ public sealed class GunTests : Drill
     }
 
     [Fact]
+    public void AVolleyTakesItsPatternsInTurnAndCountsEachShotOnce()
+    {
+        Deploy(RIFLEMAN);
+        var gun = Leader.nowWeapon!;
+        gun.continousShotCount = 3;
+        gun.shootInfo = [new() { angles = [-10, 0, 10] }, new()];
+
+        gun.Shoot();
+
+        Assert.Equal((3 + 1 + 3, 3), (Play.Stage.stageContainer.bulletContainerPlayer.ChildCount, gun.magazineCount));
+    }
+
+    [Fact]
     public void AGunWithNoBurstOrSpeedLaunchesSoundlyAndOneWithNoRowRefuses()
     {
         Deploy(RIFLEMAN);

@@ -39,6 +39,31 @@ public sealed class DeviceTests : StageTest
     }
 
     [Fact]
+    public void ARegeneratorOffersAnotherPickupOnlyOnceItsLastIsTaken()
+    {
+        var spot = new Node("spot", Stage.Node) { Position = Game.Leader.Position + Vec2.Right }.Add<ItemRegen>();
+        spot.srcItems = [Assets.Template("pickups/grenades")!.Require<FieldItem>()];
+        FieldItem Offer()
+        {
+            for (int level = 0; level < 40 && spot.currentItem == null; level++)
+            {
+                spot.Regen();
+                Game.Wait(4.1f);
+            }
+            return spot.currentItem!;
+        }
+
+        var first = Offer();
+        for (int level = 0; level < 40; level++) spot.Regen();
+        Game.Wait(4.1f);
+        Assert.Same(first, spot.currentItem);
+
+        GoTo(spot.Position);
+        GoTo(spot.Position + Vec2.Left);
+        Assert.True(first == null && Offer() != null);
+    }
+
+    [Fact]
     public void PickupsAreTakenAndNeverJoinTheLootPool()
     {
         int grenades = Rules.currentSquad.grenadeCount;

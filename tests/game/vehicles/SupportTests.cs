@@ -85,6 +85,21 @@ public sealed class SupportTests : FieldTest
     }
 
     [Fact]
+    public void ATransportThatTheStagePlacesDeliversUnaskedAndLeaves()
+    {
+        Deploy();
+        var transport = Assets.Template("vehicles/transport-helicopter")!.Copy(new Vec2(-6, 0)).Require<TransportHelicopter>();
+        var load = transport.targetVehicle = Assets.Template("vehicles/jeep")!.Copy(transport.pivot).Require<Vehicle>();
+        transport.pointDrop = new Node("drop") { Position = Mark + Vec2.Up * transport.ownerVehicle.GetMaxHeight() };
+        transport.pointEnd = new Node("end") { Position = new Vec2(8, 5) };
+
+        Game.WaitUntil(() => transport == null, "the transport to leave", 45);
+        Assert.Equal([load], Game.Stage.listWaitVehicle);
+        Assert.Empty(Game.Stage.listPlayerVehicle);
+        Assert.InRange(Vec2.Distance(load.Position, Mark), 0, 0.5f);
+    }
+
+    [Fact]
     public void EveryBattleItemHasAnEffectAndIsSpent()
     {
         Deploy();

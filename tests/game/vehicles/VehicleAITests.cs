@@ -84,6 +84,49 @@ public sealed class VehicleAITests : FieldTest
         Game.WaitUntil(jeep.vehicleAI!.IsShoot, "a burst", 5);
     }
 
+    [Theory]
+    [InlineData("jeep", "enemy-truck")]
+    [InlineData("tank", "enemy-jeep")]
+    [InlineData("attack-helicopter", "enemy-truck")]
+    public void AMarkedTargetIsShotDownForThePlayerWhoThenHasTheGunBack(string kind, string victim)
+    {
+        var ours = Game.Board($"vehicles/{kind}");
+        Game.HoldFor(Key.D, 0.5f);
+        Game.Wait(2);
+        var enemy = Dummy<Vehicle>($"vehicles/{victim}", ours.Position - Game.Leader.Position + new Vec2(2, -0.5f));
+        enemy.hp = 1;
+
+        Rules.SearchTargetByPoint(enemy.GetCenter());
+        Assert.True(ours.IsPlayOption(ObjectBase.PlayOption.PlayerAuto));
+        Game.WaitUntil(() => enemy == null, "the kill", 15);
+        Game.WaitUntil(() => ours.IsOption(ObjectBase.Option.ControlUnit), "the gun to come back", 3);
+    }
+
+    [Fact]
+    public void AParkedHelicopterStartsUpAtANoiseAndAttacks()
+    {
+        var gunship = Assets.Template("vehicles/enemy-gunship")!.Copy(new Vec2(2, 1)).Require<Helicopter>();
+        (gunship.state, gunship.fieldType) = (State.InActive, FieldType.Land);
+        gunship.AddOption(ObjectBase.Option.ActiveBySound);
+        Game.Wait(3);
+        Assert.Equal(0, gunship.height);
+
+        Rules.SearchTargetBySound(Game.Leader, null, Game.Leader.Position, 4, false, false);
+        Game.WaitUntil(gunship.vehicleAI!.IsShoot, "a burst", 20);
+        Assert.Equal(gunship.maxHeight, gunship.height);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEscortCatchesUpWithTheSquad(bool patrols)
+    {
+        var escort = Game.Spawn<Vehicle>("vehicles/allied-tank", FarOff);
+        escort.vehicleAI!.isPatrol = patrols;
+        escort.SetCoverMove(Game.Leader);
+        Game.WaitUntil(() => Vec2.Distance(escort.Position, Game.Leader.Position) < 5.5f, "the escort", 40);
+    }
+
     [Fact]
     public void AJammedVehicleFindsNoTargetUntilTheJammingEnds()
     {

@@ -12,12 +12,17 @@ public partial class Enemy
     public float checkDelay = 1f;
     public float checkDelayDefault = 1f;
 
+    /// <summary>Entering <c>InActive</c> took its collider, without which nothing could hit it once it wakes.</summary>
+    bool isSwitchedOff;
+
     public override void GoState(State newState)
     {
         if (checkTempLog) Log.Info($"{Time.Frame} : GoState : {Name} , {newState} , preState : {state}");
 
         var wasDormant = IsDormant;
         if (IsState(State.DieHalf)) LeaveHalfDeath();
+        if (isSwitchedOff) EnalbleActivity(true, true, true);
+        isSwitchedOff = newState == State.InActive;
         isUpdateAnimation = true;
         state = newState;
 

@@ -79,6 +79,20 @@ public sealed class UnitAlertnessTests : Outpost
     }
 
     [Fact]
+    public void AUnitPutToSleepCanBeHitAgainOnceItWakes()
+    {
+        var rifleman = Post("enemies/rifleman", new Vec2(1.5f, 0), Vec2.Right);
+        rifleman.GoState(ObjectBase.State.InActive);
+        AimAndHold(Key.MouseLeft, rifleman.GetCenter(), 0.5f);
+        Assert.Equal(rifleman.hpMax, rifleman.hp);
+
+        rifleman.GoState(ObjectBase.State.Idle);
+        rifleman.Enabled = false;
+        AimAndHold(Key.MouseLeft, rifleman.GetCenter(), 1);
+        Assert.True(rifleman.hp < rifleman.hpMax);
+    }
+
+    [Fact]
     public void AnAttackerWhoIsHiddenNoLongerKeepsTheBattleGoing()
     {
         var rifleman = Facing("enemies/rifleman", new Vec2(1.5f, 0));
