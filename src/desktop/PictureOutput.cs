@@ -19,6 +19,8 @@ public sealed class PictureOutput(GraphicsDevice device)
     readonly Dictionary<Texture, Upload> uploads = [];
     DynamicVertexBuffer? triangles;
 
+    static PictureOutput() => NativeHeap.KeepFreedMemory();
+
     /// <param name="box">The part of the window to draw in; the rest is black.</param>
     public void Show(DrawList picture, Rect box)
     {

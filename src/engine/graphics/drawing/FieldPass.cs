@@ -15,7 +15,9 @@ sealed class FieldPass
 
     public void Draw(Painter painter, Camera camera)
     {
-        painter.Fill(painter.View, camera.Background);
+        // A picture begins black, and covering the screen once more is not free.
+        if (camera.Background != Color.Black || painter.Target.VertexCount > 0) painter.Fill(painter.View, camera.Background);
+
         foreach (var renderer in Renderer.Running)
         {
             if (camera.Mask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(painter.View)) Add(renderer);
