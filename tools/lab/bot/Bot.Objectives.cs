@@ -35,9 +35,16 @@ sealed partial class Bot
             Kind.Escort => Escort(objective, open),
             Kind.GetItem or Kind.Rescue or Kind.RescuePrison when nearest != null => new Intent(nearest.Position),
             Kind.Goal or Kind.GoalListOne when objective.Get<Collider>() is { } zone => new Intent(zone.Bounds.Center),
+            _ when NearestPost(objective) is { } post => new Intent(post.Position, 0.15f),
             _ => Guard(objective.Position),
         };
     }
+
+    /// <summary>A place under the objective that has yet to be held.</summary>
+    PlayEvent? NearestPost(StageObjective objective) =>
+        objective.GetAllInChildren<PlayEvent>()
+            .Where(step => step.eventType == PlayEvent.Type.HoldArea)
+            .MinBy(step => Vec2.Distance(step.Position, Here));
 
     /// <summary>Goes for a target, by way of the nearest ammunition if nothing in hand would hurt it.</summary>
     Intent Attack(ObjectBase quarry)
