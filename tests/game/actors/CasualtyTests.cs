@@ -137,6 +137,36 @@ public sealed class CasualtyTests : Drill
     }
 
     [Fact]
+    public void TheReviveBarStandsOverThePatientAndFillsAsTheMedicWorks()
+    {
+        var men = Deploy(RIFLEMAN, MEDIC, SAPPER);
+        Fell(men[2]);
+        men[2].Position = men[1].Position + new Vec2(0.3f, 0);
+        Play.Wait(Options.medicRevivalDelay / 2);
+
+        var bar = men[2].sliderRevive!;
+        Assert.Equal(0.5f, bar.Value, 0.05f);
+        Assert.InRange(Vec2.Distance(bar.Rect.ScreenRect.Center, Camera.Main.WorldToScreen(men[2].Position)), 1, 80);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFallenManWhomAScriptLeftBehindIsPastHelpAndIsBookedWithTheResult(bool hasLanded)
+    {
+        var men = Deploy(MEDIC, SAPPER);
+        if (hasLanded) Fell(men[1]);
+        else Shoot(men[1]);
+
+        Play.Game.InitSquadStartPosition(men[1].Position, Vec2.Down);
+        Play.Wait(Options.medicRevivalDelay + 1);
+        Play.Game.SetMissionResult(true);
+
+        Assert.Equal([men[0]], Squad.members);
+        Assert.Equal([men[1]], Play.Game.listStageDie);
+    }
+
+    [Fact]
     public void AMedicHealsTheWorstHurtFirstAndOnlyAtRest()
     {
         var men = Deploy(MEDIC, RIFLEMAN, SAPPER);

@@ -192,7 +192,9 @@ public sealed class SpecialtyTests : Drill
         Vehicle[] jeeps = [.. new[] { 0.42f, -0.42f }.Select(x => Play.Spawn<Vehicle>("vehicles/jeep", new Vec2(x, 0)))];
         foreach (var jeep in jeeps) jeep.SetHP(50);
         Play.Wait(1);
-        Assert.Single(jeeps, jeep => jeep.hp > 50);
+        var mended = Assert.Single(jeeps, jeep => jeep.hp > 50);
+        Assert.True(mended.sliderRepair!.ActiveInScene);
+        Assert.Equal(mended.GetHPRate(), mended.sliderRepair.Value, 0.001f);
 
         Play.HoldFor(Key.W, 1);
         Assert.DoesNotContain(jeeps, jeep => jeep.sliderRepair != null && jeep.sliderRepair.ActiveSelf);

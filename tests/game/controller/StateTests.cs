@@ -67,8 +67,52 @@ public sealed class StateTests : OnTheRange
         game.Step(2);
 
         Assert.Equal(2, Assert.Single(Screens.listSquad).squadder.Count);
-        Assert.False(SoundManager.instance.IsPlayMuteSE());
+        Assert.True(SoundManager.instance.PlayClip3D(Assets.Sound("blasts/small"), game.Leader.Position)!.IsPlaying);
         Assert.True(Game.touchPadShoot.IsInReach);
+    }
+
+    [Fact]
+    public void ALateFailureDoesNotOpenTheBannerAgain()
+    {
+        DeployRiflemen(1);
+        Kill(game.Leader);
+        Screens.panelPlayEnd.SetActive(false);
+
+        Game.GoState(GameState.Over);
+
+        Assert.False(Screens.panelPlayEnd.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheGraceAfterOneEventDoesNotRunOutInTheNext()
+    {
+        DeployRiflemen(1);
+        Game.SetState(GameState.PlayEvent);
+        Game.SetState(GameState.Play);
+        game.Wait(2.5f);
+
+        Game.SetState(GameState.PlayEvent);
+        game.Leader.SetToMove(game.Leader.Position + Vec2.Right * 4, ObjectBase.State.EventMove);
+        game.Wait(1);
+
+        Assert.True(game.Leader.isToMove);
+        Assert.True(Game.gameOption.IsPlayOption(GameOption.PlayOption.PlayerInvincible));
+    }
+
+    [Fact]
+    public void F11GoesToTheFullScreenAndBackToTheWindowsOwnSize()
+    {
+        var window = (Screen.Width, Screen.Height, false);
+        game.Press(Key.F11);
+        var (width, height, isFull) = Screen.TakeRequest()!.Value;
+        Assert.Equal((Screen.DesktopSize, true), (new Vec2(width, height), isFull));
+
+        Screen.Resize(width, height, true);
+        game.Press(Key.F11);
+        var back = Screen.TakeRequest();
+        Screen.Resize(window.Width, window.Height);
+
+        Assert.Equal(window, back);
     }
 
     [Fact]
@@ -110,44 +154,5 @@ public sealed class StateTests : OnTheRange
         Assert.False(Game.touchPadShoot.IsDown || Game.gameOption.IsShoot);
         Assert.Equal(Vec2.Zero, Game.joyStick!.Tilt);
         Assert.InRange(SoundManager.instance.nowMusic.Time, musicAt, musicAt + 0.2f);
-    }
-
-    [Fact]
-    public void TheTestButtonClearsAMissionFromTheLobby()
-    {
-        Screens.OnBtnMissionClear();
-
-        Assert.Equal(1, Game.GetLastClearMissionID());
-    }
-
-    [Fact]
-    public void TheTestButtonKillsEveryEnemyOfASurvivalWaveWithoutEndingTheRun()
-    {
-        Game.gameOption.SetPlayType(PlayType.Survival);
-        game.StartMission(1, MosType.RIFLEMAN);
-        game.WaitUntil(() => game.Dismiss().Stage.listEnemy.Count >= 3, "the first wave", 60);
-        var wave = game.Stage.listEnemy.ToArray();
-
-        Game.OnTestMissionClear();
-
-        Assert.All(wave, enemy => Assert.True(enemy.IsDie()));
-        Assert.False(Game.IsMissionDecided);
-    }
-
-    [Fact]
-    public void TheToolsOfPlayAreThereOnlyInTestMode()
-    {
-        Game.gameOption.RemoveDebugOption(GameOption.DebugOption.TestModeOn);
-        Screens.panelSetting.InitTestMode();
-        DeployRiflemen(1);
-        Assert.False(game.IsShown("toggleTests"));
-
-        Game.gameOption.AddDebugOption(GameOption.DebugOption.TestModeOn);
-        Screens.panelSetting.InitTestMode();
-        game.Step();
-        game.Click("toggleTests");
-        game.Click("btnTestClear");
-
-        Assert.Equal(GameState.Clear, Game.gameState);
     }
 }

@@ -8,6 +8,21 @@ public sealed class RestartTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
+    [Theory]
+    [InlineData(true, 10500)]
+    [InlineData(false, 10000)]
+    public void ClosingWritesAPendingSaveIfSavingIsAllowed(bool isAllowed, int gold)
+    {
+        using (var game = new Session(dataFolder: folder.FullName))
+        {
+            game.Game.AddGold(500);
+            game.Game.isUserSaveEnable = isAllowed;
+        }
+
+        using var later = new Session(dataFolder: folder.FullName);
+        Assert.Equal(gold, later.Profile.gold);
+    }
+
     [Fact]
     public void BuildingAndDyingGoOnWhileTheGameIsClosed()
     {

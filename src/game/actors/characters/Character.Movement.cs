@@ -48,8 +48,7 @@ public abstract partial class Character
     public void NavMeshMove(Vec3 pos, float speed)
     {
         var game = GameManager.instance;
-        bool isFieldLive = game.IsState(GameState.Play) || game.IsState(GameState.PlayEvent)
-            || game.IsState(GameState.SceneEvent) || game.IsState(GameState.WaveClear);
+        bool isFieldLive = game.IsState(GameState.Play, GameState.PlayEvent, GameState.SceneEvent, GameState.WaveClear);
         if (!Enabled || navMeshAgent == null || !isFieldLive) return;
         if (checkTempLog) Log.Info($"{Time.Frame} : NavMeshMove : {pos} : {Name}");
 

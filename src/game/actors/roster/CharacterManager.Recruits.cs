@@ -7,9 +7,6 @@ public sealed partial class CharacterManager
 
     const int YoungestRecruit = 19, OldestRecruit = 34;
 
-    /// <summary>Home indexes from here up point into the second pool of home towns.</summary>
-    const int SecondHomePool = 1000;
-
     // Positions in the random table of the starting-rank chances.
     const int StaffSergeantRanksRow = 23, SecondLieutenantRanksRow = 24;
 
@@ -49,7 +46,9 @@ public sealed partial class CharacterManager
         info.nameIndex = Pick(pools.GetNameCount());
 
         bool isFirstPool = Pick(pools.GetHomeACount() + pools.GetHomeBCount()) < pools.GetHomeACount();
-        info.homeIndex = isFirstPool ? Pick(pools.GetHomeACount()) : (short)(SecondHomePool + Pick(pools.GetHomeBCount()));
+        info.homeIndex = isFirstPool
+            ? Pick(pools.GetHomeACount())
+            : (short)(CharacterCreateProfile.HomeBOffset + Pick(pools.GetHomeBCount()));
         info.brotherIndex = Pick(isFirstPool ? pools.GetBrotherACount() : pools.GetBrotherBCount());
         info.lifeIndex = Pick(pools.GetLifeCount());
         info.enlistIndex = Pick(pools.GetEnlistCount());

@@ -14,16 +14,7 @@ public sealed partial class CharacterManager
     {
         info.rank = level;
         info.exp = DataManager.instance.GetCharacterEXP(level);
-        if (DataManager.instance.GetCharacterCreateDataByID(info.mosID) is { } gains)
-        {
-            info.hp += level * gains.level_hp;
-            info.speed += level * gains.level_speed;
-            info.aim += level * gains.level_aim;
-            info.reload += level * gains.level_reload;
-            info.agility += level * gains.level_agility;
-            info.stamina += level * gains.level_stamina;
-            info.silence += level * gains.level_silence;
-        }
+        ServiceRecord.AddRankGains(info, level);
 
         foreach (var course in StatCourses)
         {

@@ -47,8 +47,8 @@ public sealed class Medic : MosBase
     }
 
     public override bool IsAction() => targetCure != null || targetRevive != null;
-    public override void Select() => ShowReach(true);
-    public override void UnSelect() => ShowReach(false);
+    public override void Select() => Show(circleCure, true);
+    public override void UnSelect() => Show(circleCure, false);
 
     public override void Clear()
     {
@@ -94,7 +94,7 @@ public sealed class Medic : MosBase
     void Revive(Character patient)
     {
         if (sliderRevive == null || !sliderRevive.ActiveSelf
-            || !IsAtWork || !CanRevive(patient) || !Pay(Options.medicRevivalStamina))
+            || !IsAtWork || !CanRevive(patient) || !Pay(owner, Options.medicRevivalStamina))
         {
             LeavePatient();
             return;
@@ -109,7 +109,7 @@ public sealed class Medic : MosBase
 
     void Cure(Character patient)
     {
-        if (IsAtWork && CanCure(patient) && Pay(CureStaminaPerSecond))
+        if (IsAtWork && CanCure(patient) && Pay(owner, CureStaminaPerSecond))
         {
             float skill = 1f + owner.GetBuff(BuffType.RECOVERYSPEED) + owner.GetRank() * CureBonusPerRank;
             patient.AddHP(Options.medicRecoverValue * Time.Delta * skill);
@@ -156,11 +156,4 @@ public sealed class Medic : MosBase
 
     bool CanCure(Character soldier) =>
         !soldier.IsDie() && soldier.hp < soldier.hpMax && owner.InDistanceYRate(soldier.Node, disCure);
-
-    bool Pay(float staminaPerSecond) => owner.GetSquad()?.UseStamina(staminaPerSecond * Time.Delta) ?? false;
-
-    void ShowReach(bool isShown)
-    {
-        if (circleCure != null) circleCure.SetActive(isShown);
-    }
 }

@@ -27,6 +27,15 @@ public class MosBase : Component
 
     public void SetOn(bool on) => isOn = on;
 
+    /// <summary>Takes one frame's share of a running cost from a soldier's squad. False when it cannot pay.</summary>
+    protected static bool Pay(Character worker, float staminaPerSecond) =>
+        worker.GetSquad()?.UseStamina(staminaPerSecond * Time.Delta) ?? false;
+
+    protected static void Show(Component? part, bool isShown)
+    {
+        if (part != null) part.SetActive(isShown);
+    }
+
     /// <summary>Removes a held buff, if there is one, and forgets it.</summary>
     protected static void Release(Character holder, ref BuffRun? buff)
     {

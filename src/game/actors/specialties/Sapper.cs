@@ -84,7 +84,7 @@ public sealed class Sapper : MosBase
     public bool IsReparable(Vehicle vehicle) => CanWork && !vehicle.isMove && !vehicle.IsDie() && vehicle.GetHPRate() < 1f;
 
     /// <summary>Pays one frame's share of a removal that takes <paramref name="sec"/> seconds.</summary>
-    public bool UseStamina(float sec) => Pay(removeStamina / sec);
+    public bool UseStamina(float sec) => Pay(owner, removeStamina / sec);
 
     public bool RemoveMine()
     {
@@ -165,7 +165,7 @@ public sealed class Sapper : MosBase
 
     void Repair(Vehicle vehicle)
     {
-        if (!IsReparable(vehicle) || owner.GetDistanceYRate(vehicle.Node) > disRemove || !Pay(repairStamina))
+        if (!IsReparable(vehicle) || owner.GetDistanceYRate(vehicle.Node) > disRemove || !Pay(owner, repairStamina))
         {
             ClearRepair();
             return;
@@ -175,13 +175,6 @@ public sealed class Sapper : MosBase
             + Options.GetAcademySkillValue(AcademySkillName.RepairCool);
         vehicle.AddHP(skill * Options.vehicleRepairValue * Time.Delta);
         if (vehicle.sliderRepair != null) vehicle.sliderRepair.Value = vehicle.GetHPRate();
-    }
-
-    bool Pay(float staminaPerSecond) => owner.GetSquad()?.UseStamina(staminaPerSecond * Time.Delta) ?? false;
-
-    static void Show(Component? part, bool isShown)
-    {
-        if (part != null) part.SetActive(isShown);
     }
 
     static void Sound(SoundSource? source, bool on)

@@ -7,8 +7,6 @@ public sealed class FollowPosition : Component
     [Flags]
     public enum Option { UpdateFrame = 1, ViewScalePos = 2, GameScale = 4, FollowCusor = 8, FollowPlayer = 16 }
 
-    static readonly Vec2 ReferenceScreen = new(640f, 360f);
-
     public Option option;
 
     /// <summary>False pins the element at <see cref="basePos"/>.</summary>
@@ -80,7 +78,7 @@ public sealed class FollowPosition : Component
     void PlaceOnScreen(UiRect rect, Vec3 followed)
     {
         Vec2 pixel = Camera.Main.WorldToScreen(followed + basePos);
-        var place = new Vec2(pixel.X * ReferenceScreen.X / Screen.Width, pixel.Y * ReferenceScreen.Y / Screen.Height);
+        var place = Vec2.Scale(new Vec2(pixel.X / Screen.Width, pixel.Y / Screen.Height), Canvas.Reference.Size);
         rect.AnchoredPosition = KeepFixedAxes(place - GameOption.instance.resolutionMatch, rect.AnchoredPosition);
     }
 

@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-// What draws attention on the field: noise, and flares.
+// Noise, and who hears it.
 public sealed partial class GameManager
 {
     /// <summary>A unit's noise must carry farther than this to set off detection events.</summary>
@@ -56,26 +56,4 @@ public sealed partial class GameManager
     static bool IsListening(SpawnObject spawner) =>
         spawner != null && spawner.IsRunning && !spawner.isOn && !spawner.isEnd
         && spawner.IsOption(SpawnObject.Option.CheckSound);
-
-    /// <summary>Turns the other side's homing projectiles towards a flare that has just been fired.</summary>
-    public void SetBulletFlare(ObstacleFlare flare)
-    {
-        if (currentStage == null) return;
-
-        var container = currentStage.stageContainer;
-        if (flare.bullet.IsLegionType(LegionType.Player)) DrawOff(container.bulletContainerEnemy, flare, flare.GetOwner());
-        else if (flare.bullet.IsLegionType(LegionType.Enemy)) DrawOff(container.bulletContainerPlayer, flare, null);
-        currentStage.AddFlare(flare);
-    }
-
-    /// <summary>Whatever chases <paramref name="shielded"/> takes the bait at any distance.</summary>
-    static void DrawOff(Node bullets, ObstacleFlare flare, Character? shielded)
-    {
-        foreach (var bullet in bullets.GetAllInChildren<Bullet>())
-        {
-            if (!bullet.IsTargetCharacter()) continue;
-            if (bullet.targetCharacter == shielded || Vec3.Distance(bullet.Position, flare.Position) < flare.reach)
-                bullet.SetTargetObject(flare.Node);
-        }
-    }
 }

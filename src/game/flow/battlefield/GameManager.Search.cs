@@ -84,7 +84,8 @@ public sealed partial class GameManager
         foreach (var soldier in listPlayer)
         {
             found = soldier;
-            if (IsFairGame(soldier, kinds) && !IsCloaked(soldier) && searcher.CheckTarget(soldier, false)) return true;
+            if (IsFairGame(soldier, kinds) && !soldier.IsESkillOption(Character.AnyGhost) && searcher.CheckTarget(soldier, false))
+                return true;
         }
         foreach (var ally in currentStage.listAlly)
         {
@@ -95,11 +96,6 @@ public sealed partial class GameManager
         found = null;
         return false;
     }
-
-    static bool IsCloaked(Player soldier) =>
-        soldier.IsESkillOption(ESkillOptionC.Ghost)
-        || soldier.IsESkillOption(ESkillOptionC.ComandoGhost)
-        || soldier.IsESkillOption(ESkillOptionC.CamouflageGhost);
 
     static Enemy? FindUnit(List<Enemy> units, Character searcher, EMosType kinds)
     {

@@ -5,8 +5,6 @@ public sealed partial class KTCamera
 {
     const float HalfViewWidth = 3.1999998f;
     const float HalfViewHeight = 1.8f;
-    const int ReferenceWidth = 640;
-    const int ReferenceHeight = 360;
 
     public Camera[] setAspectCamera = [];
     public bool isCullLeft = true;
@@ -91,8 +89,8 @@ public sealed partial class KTCamera
     /// <summary>Narrows the listed cameras to the centred 16:9 part of the screen.</summary>
     public void InitAspect()
     {
-        SetAspec((float)ReferenceWidth / ReferenceHeight);
-        float across = (float)Screen.Width / ReferenceWidth, up = (float)Screen.Height / ReferenceHeight;
+        SetAspec(Screen.Aspect);
+        float across = Screen.Width / Canvas.Reference.Width, up = Screen.Height / Canvas.Reference.Height;
         var spare = across < up ? new Vec2(0f, 1f - across / up) : new Vec2(1f - up / across, 0f);
         foreach (var camera in setAspectCamera)
             camera.Viewport = Rect.FromCenter(camera.Viewport.Center, camera.Viewport.Size - spare);

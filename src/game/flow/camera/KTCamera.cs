@@ -69,7 +69,7 @@ public sealed partial class KTCamera : Component
 
     void SetGameSize()
     {
-        if (Screen.Width != ReferenceWidth || Screen.Height != ReferenceHeight) Game.UpdateViewSize();
+        if (new Vec2(Screen.Width, Screen.Height) != Canvas.Reference.Size) Game.UpdateViewSize();
     }
 
     /// <summary>Returns to plain following, for a new stage.</summary>

@@ -148,7 +148,8 @@ public sealed partial class GameManager
 
     void SettleSoldier(Player soldier, bool isClear)
     {
-        if (soldier.IsState(ObjectBase.State.DieHalf)) SetPlayerDie(soldier);
+        // The wounded die now, and so does one whose fall was cut short when a script moved the squad away.
+        if (soldier.IsDie() && !listStageDie.Contains(soldier)) SetPlayerDie(soldier);
         if (!isClear && !soldier.IsDie()) return;
 
         var record = soldier.unitInfo;
@@ -158,6 +159,8 @@ public sealed partial class GameManager
 
         ServiceRecord.AwardRibbon(record, mainStage.missionData.missionType1);
         ServiceRecord.AwardRibbon(record, mainStage.missionData.missionType2);
-        if (record.rank > rankBefore) ServiceRecord.Promote(record);
+
+        // One gain a mission, however many ranks he rose.
+        if (record.rank > rankBefore) ServiceRecord.AddRankGains(record, 1);
     }
 }

@@ -30,18 +30,18 @@ static class ServiceRecord
         }
     }
 
-    /// <summary>The stat gain of a promotion. It is given once a mission, however many ranks he rose.</summary>
-    public static void Promote(SquadderInfo record)
+    /// <summary>Adds what his specialty gains with each of a number of ranks.</summary>
+    public static void AddRankGains(SquadderInfo record, int ranks)
     {
-        var gain = DataManager.instance.GetCharacterCreateDataByID(record.mosID);
-        if (gain == null) return;
+        var gains = DataManager.instance.GetCharacterCreateDataByID(record.mosID);
+        if (gains == null) return;
 
-        record.hp += gain.level_hp;
-        record.speed += gain.level_speed;
-        record.aim += gain.level_aim;
-        record.reload += gain.level_reload;
-        record.agility += gain.level_agility;
-        record.stamina += gain.level_stamina;
-        record.silence += gain.level_silence;
+        record.hp += ranks * gains.level_hp;
+        record.speed += ranks * gains.level_speed;
+        record.aim += ranks * gains.level_aim;
+        record.reload += ranks * gains.level_reload;
+        record.agility += ranks * gains.level_agility;
+        record.stamina += ranks * gains.level_stamina;
+        record.silence += ranks * gains.level_silence;
     }
 }

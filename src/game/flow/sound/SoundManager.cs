@@ -36,8 +36,8 @@ public sealed partial class SoundManager : Component
 
     protected override void OnStart()
     {
-        SetMuteBGM(IsSwitchedOff(FlagSetting.OffBGM));
-        SetMuteSE(IsSwitchedOff(FlagSetting.OffSE));
+        SetMuteBGM(Game.IsUserSetting(FlagSetting.OffBGM));
+        SetMuteSE(Game.IsUserSetting(FlagSetting.OffSE));
     }
 
     public void AddObjectSound(SoundEffect snd) => listObjectSound.Add(snd);
@@ -67,11 +67,9 @@ public sealed partial class SoundManager : Component
         ApplyEffectMute();
     }
 
-    static bool IsSwitchedOff(FlagSetting offBit) => (Game.userInfo.flagSetting & offBit) != 0;
-
     static void StoreSwitch(FlagSetting offBit, bool isOff)
     {
-        if (IsSwitchedOff(offBit) == isOff) return;
+        if (Game.IsUserSetting(offBit) == isOff) return;
 
         if (isOff) Game.AddUserSetting(offBit);
         else Game.RemoveUserSetting(offBit);

@@ -191,4 +191,18 @@ public sealed partial class GameManager
             if (distanceSqr < nearestSqr) (nearest, nearestSqr) = (unit, distanceSqr);
         }
     }
+
+    /// <summary>Marks every squad on the tactical map.</summary>
+    public void OnMapScanPlayer()
+    {
+        var marks = ResourceManager.instance;
+        for (var i = 0; i < listSquad.Length; i++)
+        {
+            var squad = listSquad[i];
+            if (squad.vehicle != null)
+                uiManager.panelMap.SetMapMark(squad.vehicle.Position, marks.spMarkVehiclePlayer, squad.vehicle.GetName());
+            else if (squad.members.Count > 0)
+                uiManager.panelMap.SetMapMark(squad.members[0].Position, marks.spMarkPlayer[i], "PLAYER");
+        }
+    }
 }

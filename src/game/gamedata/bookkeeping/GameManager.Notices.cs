@@ -4,7 +4,6 @@ namespace Trevost.Game;
 public sealed partial class GameManager
 {
     const int TextRosterEmpty = 2009;
-    const int TextFriendshipFell = 2011;
 
     public void SetNoticeLobby(NoticeLobbyType type, bool isActive)
     {
@@ -52,22 +51,6 @@ public sealed partial class GameManager
     public void OnRecruitMessage()
     {
         if (userInfo.listSquadderInfo.Count == 0) ShowText(TextRosterEmpty, null);
-    }
-
-    /// <summary>The caller marks the save.</summary>
-    public void AddFriendship(int add) => userInfo.friendship = Math.Clamp(userInfo.friendship + add, 0, KTDefine.MAX_FRIENDSHIP);
-
-    /// <summary>
-    /// Warns when the friendship has dropped a level since the last visit to the lobby, then of an empty roster.
-    /// </summary>
-    public void OnFriendShipMessage()
-    {
-        var level = DataManager.instance.GetFriendShipType(userInfo.friendship);
-        bool hasFallen = level < friendShipPrev;
-        friendShipPrev = level;
-
-        if (hasFallen) ShowText(TextFriendshipFell, OnRecruitMessage);
-        else OnRecruitMessage();
     }
 
     static int NoticeBit(NoticeLobbyType type) => type <= NoticeLobbyType.Hero ? 1 << (int)type : 0;

@@ -3,9 +3,6 @@ namespace Trevost.Game;
 /// <summary>The game's global settings: tuning values, the switches of the play under way, and the hidden test mode.</summary>
 public sealed partial class GameOption : Component
 {
-    /// <summary>The height of the screen that the interface is laid out for.</summary>
-    const float ReferenceHeight = 360f;
-
     /// <summary>The switches of one play, all cleared when it starts.</summary>
     [Flags]
     public enum PlayOption
@@ -105,7 +102,7 @@ public sealed partial class GameOption : Component
         Log.Info("Screen Safe Area Aspect : " + ((float)Screen.Width / Screen.Height).Text());
         var view = gameManager.gameCamera.thisCamera.Viewport;
         var cornerPixels = new Vec2(view.X * Screen.Width, view.Y * Screen.Height);
-        resolutionMatch = cornerPixels * (ReferenceHeight / (view.Height * Screen.Height));
+        resolutionMatch = cornerPixels * (Canvas.Reference.Height / (view.Height * Screen.Height));
     }
 
     /// <summary>Clears what the last play left behind.</summary>

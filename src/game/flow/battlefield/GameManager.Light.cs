@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-// What the player gets to see: the light, the roofs that fade over the squad, and the squads on the tactical map.
+// The light on the field, by day and by night.
 public sealed partial class GameManager
 {
     /// <summary>Lights the field as the given unit would see it.</summary>
@@ -27,8 +27,7 @@ public sealed partial class GameManager
         else gameOption.lightDirection.Color = gameOption.colorLightNightNormal;
     }
 
-    static bool HasCatsEyes(Character unit) =>
-        unit.IsESkillOption(ESkillOptionC.CatsEye) || unit.IsESkillOption(ESkillOptionC.Rambo);
+    static bool HasCatsEyes(Character unit) => unit.IsESkillOption(ESkillOptionC.CatsEye | ESkillOptionC.Rambo);
 
     public void LightNormal() => SwitchLightOn(gameOption.colorLightNormal);
 
@@ -46,44 +45,5 @@ public sealed partial class GameManager
     public void DelAnimalLight(NpcLight npcLight)
     {
         if (currentStage != null) currentStage.listNpcLight.Remove(npcLight);
-    }
-
-    void UpdateWallFade()
-    {
-        var overlay = currentStage.wallOver;
-        if (overlay == null) return;
-
-        if (gameOption.IsControlMode(ControlMode.Vehicle))
-        {
-            if (currentVehicle != null && currentVehicle.IsFieldType(FieldType.Land)) SetWallAlpha(currentVehicle.Position, 0);
-            return;
-        }
-
-        if (currentPlayer == null) return;
-        var members = currentSquad.members;
-        overlay.HoleCount = Math.Min(members.Count, KTDefine.MAX_SQUADMEMBER);
-        for (var i = 0; i < overlay.HoleCount; i++) overlay.SetHole(i, members[i].Position);
-    }
-
-    /// <summary>Fades the wall overlay round a single point.</summary>
-    public void SetWallAlpha(Vec3 pos, int squadderIndex)
-    {
-        if (currentStage == null || currentStage.wallOver == null) return;
-
-        currentStage.wallOver.HoleCount = 1;
-        currentStage.wallOver.SetHole(0, pos);
-    }
-
-    public void OnMapScanPlayer()
-    {
-        var marks = ResourceManager.instance;
-        for (var i = 0; i < listSquad.Length; i++)
-        {
-            var squad = listSquad[i];
-            if (squad.vehicle != null)
-                uiManager.panelMap.SetMapMark(squad.vehicle.Position, marks.spMarkVehiclePlayer, squad.vehicle.GetName());
-            else if (squad.members.Count > 0)
-                uiManager.panelMap.SetMapMark(squad.members[0].Position, marks.spMarkPlayer[i], "PLAYER");
-        }
     }
 }

@@ -1,0 +1,82 @@
+namespace Trevost.Game.Tests;
+
+public sealed class TestModeTests : OnTheRange
+{
+    [Fact]
+    public void TheTestButtonClearsAMissionFromTheLobby()
+    {
+        Screens.OnBtnMissionClear();
+
+        Assert.Equal(1, Game.GetLastClearMissionID());
+    }
+
+    [Fact]
+    public void TheTestButtonKillsEveryEnemyOfASurvivalWaveWithoutEndingTheRun()
+    {
+        Game.gameOption.SetPlayType(PlayType.Survival);
+        game.StartMission(1, MosType.RIFLEMAN);
+        game.WaitUntil(() => game.Dismiss().Stage.listEnemy.Count >= 3, "the first wave", 60);
+        var wave = game.Stage.listEnemy.ToArray();
+
+        Game.OnTestMissionClear();
+
+        Assert.All(wave, enemy => Assert.True(enemy.IsDie()));
+        Assert.False(Game.IsMissionDecided);
+    }
+
+    [Fact]
+    public void TheToolsOfPlayAreThereOnlyInTestMode()
+    {
+        Game.gameOption.RemoveDebugOption(GameOption.DebugOption.TestModeOn);
+        Screens.panelSetting.InitTestMode();
+        DeployRiflemen(1);
+        Assert.False(game.IsShown("toggleTests"));
+
+        Game.gameOption.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        Screens.panelSetting.InitTestMode();
+        game.Step();
+        game.Click("toggleTests");
+        game.Click("btnTestClear");
+
+        Assert.Equal(GameState.Clear, Game.gameState);
+    }
+
+    [Fact]
+    public void TheRosterToolsKeepToTheBunksAndSpareTheLastManUnlessAskedForSix()
+    {
+        var roster = game.Profile.listSquadderInfo;
+        Game.OnCreateUnit(100);
+        Assert.Equal(PanelLobby.Capacity, roster.Count);
+
+        Game.OnTempClearUnit();
+        Game.OnCreateUnit(2);
+        Game.OnBtnTempDieOne();
+        Game.OnBtnTempDieOne();
+        Assert.Single(roster);
+        Game.OnBtnTempDieSix();
+
+        Assert.Equal((0, 2), (roster.Count, game.Profile.listHospitalUnit.Count));
+    }
+
+    [Fact]
+    public void TheDrawersSwitchesWorkAndTheFrameRateIsTheWindows()
+    {
+        Game.gameOption.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        Screens.panelSetting.InitTestMode();
+        DeployRiflemen(1);
+        game.Spawn<Enemy>("enemies/rifleman", Vec2.Right * 8);
+        game.Click("toggleTests");
+        string[] tools = ["btnFrameDetail", "btnReset", "btnMissingFind", .. Enumerable.Range(0, 5).Select(i => $"switch-{i}")];
+        foreach (string tool in tools) game.Click($"drawer/{tool}");
+
+        game.Leader.Damage(null, 50, game.Leader.Position);
+        Screen.PictureSeconds = 1f / 25;
+        game.Wait(2);
+        Screen.PictureSeconds = 1f / 60;
+
+        Assert.True(game.Leader.IsHPFull());
+        Assert.Empty(game.Stage.listEnemy);
+        Assert.True(game.IsShown("panelLog"));
+        Assert.StartsWith("FPS : 25\n", game.Read("textFPS"));
+    }
+}
