@@ -5,7 +5,8 @@ public sealed class SoundTests : OnTheRange
 {
     static string[] Audible =>
     [
-        .. Audio.Voices.Where(voice => voice is { Gain: > 0, IsPaused: false, IsStopped: false }).Select(voice => voice.Clip.Name),
+        .. Audio.Voices.Where(voice => voice is { Gain: > 0, IsPaused: false, IsStopped: false })
+            .Select(voice => voice.Clip.Name),
     ];
 
     [Fact]
