@@ -1,6 +1,6 @@
 namespace Trevost.Game;
 
-/// <summary>Puts out a fresh pickup whenever the squad has run dry, so that a mission cannot be lost for want of explosives.</summary>
+/// <summary>Puts out a fresh pickup whenever the squad has run dry, so that explosives never run out for good.</summary>
 public sealed class AmmoDump : Component
 {
     /// <summary>A grenade or rocket pickup.</summary>
