@@ -6,6 +6,9 @@ sealed partial class Bot
 {
     /// <summary>How far from a place it guards the bot will go to meet an enemy.</summary>
     const float GuardRadius = 2.5f;
+    const float StepOutSeconds = 1.5f;
+
+    float steppingOutUntil;
 
     IEnumerable<StageObjective> Objectives => Stage.stageObjectives.Where(objective => objective != null);
 
@@ -35,7 +38,8 @@ sealed partial class Bot
             Kind.Escort => Escort(objective, open),
             Kind.GetItem or Kind.Rescue or Kind.RescuePrison when nearest != null => new Intent(nearest.Position),
             Kind.Goal or Kind.GoalListOne when objective.Get<Collider>() is { } zone => new Intent(zone.Bounds.Center),
-            _ when NearestPost(objective) is { } post => new Intent(post.Position, 0.15f),
+            Kind.Event when nearest?.Get<Vehicle>() is { } vehicle => Guard(vehicle.Position),
+            _ when (NearestPost(objective) ?? nearest?.Get<PlayEvent>()) is { runType: PlayEvent.RunType.Area } post => Occupy(post),
             _ => Guard(objective.Position),
         };
     }
@@ -55,6 +59,17 @@ sealed partial class Bot
             .Where(item => isUnarmed && item.itemType is FieldItem.Type.RocketBullet or FieldItem.Type.GrenadeBullet)
             .MinBy(item => Vec2.Distance(item.Position, Here));
         return supply != null ? new Intent(supply.Position, 0.05f) : new Intent(quarry.Position, IsFlying ? 1.6f : 0.3f, quarry);
+    }
+
+    /// <summary>Stands in an event's area. A bar starts only for a man who walks in, so one who took over inside steps out.</summary>
+    Intent Occupy(PlayEvent post)
+    {
+        var area = post.Require<Collider>().Bounds;
+        bool isStalled = post.eventType == PlayEvent.Type.HoldArea && !post.objects[0].ActiveSelf;
+        if (isStalled && IsAt(area.Center, 0.2f)) steppingOutUntil = Time.Now + StepOutSeconds;
+        return Time.Now < steppingOutUntil
+            ? new Intent(area.Center + Vec2.Down * area.Height) { IsHurried = true }
+            : new Intent(area.Center) { IsHurried = IsAt(area.Center, area.Width) };
     }
 
     Intent Hunt() => Hostiles.MinBy(DistanceTo) is { } enemy ? Attack(enemy) : new Intent();
