@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Trevost.Lab;
 
 namespace Trevost.Desktop.Tests;
 
@@ -56,6 +57,33 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task TheFirstMissionIsWonWithKeysAndMouseThroughResizingLostFocusAndSilence()
+    {
+        // Only a machine that cannot keep up needs more than three minutes; the game then runs slower, and so does the pilot.
+        var patience = TimeSpan.FromMinutes(20);
+        Write("sound.conf", "[general]\ndrivers = none\n");
+        using var screen = new VirtualScreen(folder);
+        var program = Program(screen.Display, "--data-dir", folder);
+        program.Environment["DOTNET_STARTUP_HOOKS"] = typeof(Pilot).Assembly.Location;
+        game = Process.Start(program)!;
+        var complaints = game.StandardError.ReadToEndAsync();
+
+        var (waited, mostColors) = (Stopwatch.StartNew(), 0);
+        while (!game.WaitForExit(TimeSpan.FromSeconds(5)) && waited.Elapsed < patience)
+        {
+            mostColors = Math.Max(mostColors, screen.CountColors(y: 200));
+        }
+        game.Kill();
+        await game.WaitForExitAsync();
+        Assert.True(game.ExitCode == 0, await complaints);
+        Assert.True(mostColors > 100, "The window showed no picture.");
+        Assert.DoesNotContain(" Error ", File.ReadAllText(Path.Combine(folder, "trevost.log")));
+
+        using var nextDay = new Session(dataFolder: folder);
+        Assert.Equal(1, nextDay.Game.GetLastClearMissionID());
+    }
+
+    [LinuxFact]
     public void WithNoDisplayItSaysSo() => AssertRefused("DISPLAY", "--data-dir", folder);
 
     [Fact]
@@ -109,14 +137,16 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(mention, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
     }
 
-    Process Start(string display, params string[] arguments)
+    Process Start(string display, params string[] arguments) => Process.Start(Program(display, arguments))!;
+
+    ProcessStartInfo Program(string display, params string[] arguments)
     {
         var program = Path.Combine(Binaries, "Trevost.Desktop", Output.Name, "trevost.dll");
-        return Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments])
+        return new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["ALSOFT_CONF"] = Path.Combine(folder, "sound.conf") },
-        })!;
+        };
     }
 
     string Write(string file, string text)

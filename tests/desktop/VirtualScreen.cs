@@ -22,12 +22,10 @@ sealed class VirtualScreen : IDisposable
     public string Display { get; }
 
     /// <summary>Runs a chain of xdotool commands.</summary>
-    public void Send(string commands)
-    {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Display } })!;
-        tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
-    }
+    public void Send(string commands) => XTool.Run(commands, Display);
+
+    /// <summary>How many different colours a row of pixels has.</summary>
+    public int CountColors(int y) => Enumerable.Range(0, Width).Select(x => ColorAt(x, y)).Distinct().Count();
 
     /// <summary>Waits until a pixel has a colour, given as 0xRRGGBB.</summary>
     public void AwaitColor(int x, int y, int color)

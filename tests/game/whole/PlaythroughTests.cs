@@ -61,7 +61,12 @@ public sealed class PlaythroughTests
         commander.Choose(1);
         commander.Deploy();
         commander.HearBriefing();
-        foreach (var soldier in game.Game.listPlayer.ToList()) game.Game.SetPlayerDie(soldier);
+        game.Wait(5);
+        foreach (var soldier in game.Game.listPlayer.ToList())
+        {
+            soldier.Damage(soldier, int.MaxValue, soldier.Position);
+            soldier.DieEvent();
+        }
         game.WaitUntil(() => game.Game.HasMissionEnded, "the defeat");
         commander.Return();
         (game.Profile.gold, game.Profile.gem, game.Profile.tp) = (0, 0, 0);
