@@ -6,6 +6,9 @@ public sealed class ShapeCollider : Component
 {
     const float EdgeRadius = 0.04f;
 
+    /// <summary>A straight edge is cut into steps this long, so that a crossing can open part of it.</summary>
+    const float StraightStep = 0.1f;
+
     public bool Trigger;
 
     /// <summary>Blocks along an area's edge only, leaving its inside free: a plateau.</summary>
@@ -22,7 +25,7 @@ public sealed class ShapeCollider : Component
         if (shape == null || !shape.Exists) return;
 
         crossings = Ground.Around(Node).FindAll(ground => ground.Crossing);
-        if (Hollow) AddEdges(shape.Edge);
+        if (Hollow) AddEdges(shape.Smooth ? shape.Edge : shape.Edge.Divided(StraightStep, smooth: false));
         else if (!shape.IsLine) AddArea(shape.Edge.Points);
         else if (Trigger) AddReaches(shape.Edge.Points);
         else AddChain([.. Enumerable.Range(0, shape.Spine.EdgeCount + 1).Select(i => shape.Spine[i])], shape.Width / 2);
