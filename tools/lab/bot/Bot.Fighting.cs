@@ -52,7 +52,7 @@ sealed partial class Bot
     }
 
     bool HasLineTo(ObjectBase thing) =>
-        IsFlying || thing is Helicopter || !Rules.LinecastFloor(MosType.RIFLEMAN, Unit.GetFloor(), Unit, thing);
+        IsFlying || thing.IsFieldType(FieldType.Air) || !Rules.LinecastFloor(MosType.RIFLEMAN, Unit.GetFloor(), Unit, thing);
 
     /// <summary>The gun that suits a target: a light one for people, the heaviest for the rest.</summary>
     Gun? GunFor(ObjectBase thing)

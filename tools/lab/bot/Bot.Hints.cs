@@ -21,7 +21,7 @@ sealed partial class Bot
             "guard" => Until(Named<StageObjective>(hint, 3), _ => Guard(hint.Place)),
             "objective" => Until(Named<StageObjective>(hint, 1), Pursue),
             "attack" => Named<ObjectBase>(hint, 1) is var quarry && quarry != null ? While(() => IsAlive(quarry), () => Attack(quarry)) : [],
-            "board" => Board(Named<Vehicle>(hint, 1)),
+            "board" => Board(VehicleNamed(hint)),
             "land" => PressUntil(Key.E, () => !Unit.IsFieldType(FieldType.Air)),
             "leave" => PressUntil(Key.E, () => Unit is not Vehicle),
             "lead" => Lead(hint.Member<MosType>(1)),

@@ -44,7 +44,10 @@ sealed partial class Bot
         if (target != null) Engage(target);
         else if (!intent.HoldsFire) AimAhead();
 
+        WatchForMissiles();
         if (Dodge() is { } away) hands.Steer(away);
+        else if (Repair() is { } kit) WalkTo(kit, 0.05f);
+        else if (IsFlying && target != null && intent.Goal != null && !intent.IsHurried && !IsStalemate(target)) Jink(target);
         else if (target == null && !intent.IsHurried && Errand() is { } errand) WalkTo(errand, 0.05f);
         else if (intent.Goal is { } goal && (target == null || intent.IsHurried || IsStalemate(target))) WalkTo(goal, intent.Within);
     }

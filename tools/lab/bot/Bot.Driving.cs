@@ -1,0 +1,41 @@
+namespace Trevost.Lab;
+
+// What the bot does differently at the controls of a vehicle.
+sealed partial class Bot
+{
+    const float FlareDistance = 2.2f;
+    const int LookoutFrames = 6;
+    const float JinkSeconds = 2.4f;
+    const float RepairBelow = 0.55f, RepairReach = 7;
+
+    /// <summary>Throws flares at a missile that is closing in.</summary>
+    void WatchForMissiles()
+    {
+        if (Unit is not Helicopter { SkillCount: > 0 } || Time.Frame % LookoutFrames != 0) return;
+
+        if (World.FindAll<Bullet>().Any(round => round.targetCharacter == Unit && Vec2.Distance(round.Position, Here) < FlareDistance))
+            hands.Tap(Key.F);
+    }
+
+    /// <summary>A helicopter that hangs still is hit by everything, so it slides from side to side while it fires.</summary>
+    void Jink(ObjectBase target)
+    {
+        var sideways = (target.GetCenter() - Here).Perpendicular;
+        hands.Steer(Time.Now % (2 * JinkSeconds) < JinkSeconds ? sideways : -sideways);
+    }
+
+    /// <summary>Where a battered vehicle can pick up a first-aid kit, which mends it too.</summary>
+    Vec2? Repair()
+    {
+        if (Unit is not Vehicle || Unit.GetHPRate() > RepairBelow) return null;
+
+        var kit = Stage.listItem
+            .Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP && IsAt(item.Position, RepairReach))
+            .MinBy(item => Vec2.Distance(item.Position, Here));
+        return kit != null ? kit.Position.XY + Vec2.Down * Unit.GetHeight() : null;
+    }
+
+    /// <summary>Several vehicles may bear one name; the soundest is meant, and of equals the nearest.</summary>
+    Vehicle? VehicleNamed(Hint hint) => game.FindAll($"world/{hint.Word(1)}").Select(node => node.Get<Vehicle>()).OfType<Vehicle>()
+        .Where(IsAlive).MaxBy(vehicle => vehicle.GetHPRate() - DistanceTo(vehicle) / 100);
+}
