@@ -17,6 +17,7 @@ sealed partial class Bot
             "stalk" => Stalk(hint.Place),
             "wait" => For(hint.Number(1), () => new Intent()),
             "lurk" => For(hint.Number(1), () => Stalking(null)),
+            "snipe" => Snipe(Named<ObjectBase>(hint, 1)),
             "hold" => For(hint.Number(3), () => Guard(hint.Place)),
             "guard" => Until(Named<StageObjective>(hint, 3), _ => Guard(hint.Place)),
             "objective" => Until(Named<StageObjective>(hint, 1), Pursue),

@@ -1,10 +1,11 @@
 namespace Trevost.Lab;
 
-// Moving quietly, with the specialist in the lead.
+// The quiet trades: the specialist's knife and the sniper's scope.
 sealed partial class Bot
 {
     const float KnifeInterval = 0.8f;
     const float KnifeReachShare = 0.85f;
+    const float ScopeSettleSeconds = 1.2f, ScopePatience = 20;
 
     IEnumerable<Intent> Stalk(Vec2 place) => While(() => !IsAt(place, ArrivalRadius), () => Stalking(place));
 
@@ -19,5 +20,23 @@ sealed partial class Bot
         if (sentry != null && throwKey == null && Time.Now - thrownAt > KnifeInterval) throwKey = Key.V;
         if (throwKey is { } key) Throw(key);
         return new Intent(goal) { IsHurried = true, HoldsFire = true };
+    }
+
+    /// <summary>Shoots through the scope from where the sniper is, and gives up on what he cannot hit from there.</summary>
+    IEnumerable<Intent> Snipe(ObjectBase? quarry)
+    {
+        bool IsScoped() => Rules.gameOption.IsUIMode(UIMode.Sniper);
+
+        float end = Time.Now + ScopePatience;
+        while (IsAlive(quarry) && Unit.IsMosType(MosType.SNIPER) && Time.Now < end)
+        {
+            var steps = IsScoped() ? For(ScopeSettleSeconds, () => Busy).Concat(Press(Key.MouseLeft)) : Press(Key.F);
+            foreach (var intent in steps.TakeWhile(_ => IsAlive(quarry)))
+            {
+                hands.PointAt(quarry!.GetCenter(), Here);
+                yield return intent;
+            }
+        }
+        foreach (var intent in PressUntil(Key.F, () => !IsScoped())) yield return intent;
     }
 }

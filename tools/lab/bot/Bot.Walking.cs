@@ -7,6 +7,7 @@ sealed partial class Bot
     const float ErrandPatience = 6;
     const float GrenadeDanger = 0.95f;
     const float MineCaution = 0.48f;
+    const float LiftingDistance = 0.3f, LiftingPatience = 15;
 
     readonly List<Vec2> path = [];
     readonly Dictionary<Component, float> errandSeconds = [];
@@ -15,6 +16,7 @@ sealed partial class Bot
     float plannedAt = -1, headwayAt, unstickUntil, mineWait;
     int nextCorner, unstickings;
 
+    bool IsSapper => Unit.IsMosType(MosType.SAPPER);
     float Girth => Unit is Vehicle ? 0.3f : 0.05f;
 
     /// <summary>A helicopter is over a place when its shadow is.</summary>
@@ -55,13 +57,14 @@ sealed partial class Bot
 
     /// <summary>Only mines that have been found; the bot does not see through the ground.</summary>
     Mine? MineAhead(Vec2 way) => Stage.listMine.Find(mine =>
-        mine != null && !mine.IsState(Mine.State.Hide) && IsAt(mine.Position, MineCaution + Girth) && Vec2.Dot(mine.Position.XY - Here, way) > 0);
+        mine != null && !mine.IsState(Mine.State.Hide) && IsAt(mine.Position, IsSapper ? LiftingDistance : MineCaution + Girth)
+        && Vec2.Dot(mine.Position.XY - Here, way) > 0);
 
     /// <summary>Waits a while for a sapper to lift the mine, and otherwise goes round it.</summary>
     Vec2 Skirt(Mine mine, Vec2 way)
     {
         mineWait = mine.IsState(Mine.State.Removing) ? 0 : mineWait + Time.Delta;
-        if (mineWait < 1) return Vec2.Zero;
+        if (mineWait < (IsSapper ? LiftingPatience : 1)) return Vec2.Zero;
 
         var aside = (mine.Position.XY - Here).Perpendicular;
         return Vec2.Dot(aside, way) >= 0 ? aside : -aside;
