@@ -65,7 +65,6 @@ public sealed class PlaythroughTests
         foreach (var soldier in game.Game.listPlayer.ToList())
         {
             soldier.Damage(soldier, int.MaxValue, soldier.Position);
-            soldier.DieEvent();
         }
         game.WaitUntil(() => game.Game.HasMissionEnded, "the defeat");
         commander.Return();
