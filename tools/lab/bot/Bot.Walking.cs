@@ -5,6 +5,8 @@ sealed partial class Bot
     const float ReplanSeconds = 0.25f;
     const float ErrandReach = 1.8f;
     const float ErrandPatience = 6;
+    const float FirstAidReach = 3.2f;
+    const float Hurt = 0.8f, BadlyHurt = 0.45f;
     const float GrenadeDanger = 0.95f;
     const float MineCaution = 0.48f;
     const float LiftingDistance = 0.3f, LiftingPatience = 15;
@@ -91,8 +93,26 @@ sealed partial class Bot
         return errand.Position;
     }
 
+    /// <summary>A medkit heals the whole squad, so it is left lying until somebody needs it, and then fetched even under fire.</summary>
+    Vec2? FirstAid(bool isFighting)
+    {
+        if (Unit is Vehicle) return null;
+
+        float worst = Rules.currentSquad.members.Where(IsAlive).Select(member => member.GetHPRate()).DefaultIfEmpty(1).Min();
+        float reach = worst < BadlyHurt ? FirstAidReach : worst < Hurt && !isFighting ? ErrandReach : 0;
+        var kit = Stage.listItem
+            .Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP && IsAt(item.Position, reach))
+            .Where(item => errandSeconds.GetValueOrDefault(item) < ErrandPatience)
+            .MinBy(item => Vec2.Distance(item.Position, Here));
+        if (kit == null) return null;
+
+        errandSeconds[kit] = errandSeconds.GetValueOrDefault(kit) + Time.Delta;
+        return kit.Position;
+    }
+
     bool IsWorthTheDetour(Component thing) =>
-        errandSeconds.GetValueOrDefault(thing) < ErrandPatience * (thing is Player ? 3 : 1)
+        thing is not FieldItem { itemType: FieldItem.Type.HP }
+        && errandSeconds.GetValueOrDefault(thing) < ErrandPatience * (thing is Player ? 3 : 1)
         && IsAt(thing.Position, ErrandReach * (thing is Player ? 2 : 1))
         && Navigation.IsWayClear(Here, thing.Position);
 }

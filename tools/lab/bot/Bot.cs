@@ -48,6 +48,7 @@ sealed partial class Bot
         if (Dodge() is { } away) hands.Steer(away);
         else if (Repair() is { } kit) WalkTo(kit, 0.05f);
         else if (IsFlying && target != null && intent.Goal != null && !intent.IsHurried && !IsStalemate(target)) Jink(target);
+        else if (!intent.HoldsFire && FirstAid(target != null || intent.IsHurried) is { } aid) WalkTo(aid, 0.05f);
         else if (target == null && !intent.IsHurried && Errand() is { } errand) WalkTo(errand, 0.05f);
         else if (intent.Goal is { } goal && (target == null || intent.IsHurried || IsStalemate(target))) WalkTo(goal, intent.Within);
     }
