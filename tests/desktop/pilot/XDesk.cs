@@ -41,7 +41,8 @@ sealed class XDesk : IDesk
         inTransit.Add((key, isDown));
     }
 
-    public void MovePointer(Vec2 point) => XTestFakeMotionEvent(display, 0, (int)(picture.X + point.X), (int)(picture.YMax - point.Y), 0);
+    public void MovePointer(Vec2 point) =>
+        XTestFakeMotionEvent(display, 0, (int)(picture.X + point.X), (int)(picture.YMax - point.Y), 0);
 
     /// <summary>Also puts the window in the screen's corner, so that the two count pixels alike.</summary>
     public void Resize(int width, int height)

@@ -25,7 +25,7 @@ static class Outfitter
         CharacterManager.instance.UpdateMosAvailable();
 
         var squad = mission.squadDefault!.Take(mission.unitCount).Select(Veteran.Enlist).ToList();
-        squad.ForEach(soldier => CharacterManager.instance.SetCharacterDefaultLevel(soldier, cleared / MissionsPerRank));
+        squad.ForEach(soldier => Veteran.Promote(soldier, cleared / MissionsPerRank));
         profile.selectUnit = squad.ConvertAll(soldier => soldier.uniqueID);
         Equip(squad.ConvertAll(soldier => new SoldierKit(soldier, profile)));
     }

@@ -43,7 +43,14 @@ public static class Veteran
         return soldier;
     }
 
-    static void Promote(SquadderInfo soldier, int rank) => CharacterManager.instance.SetCharacterDefaultLevel(soldier, rank);
+    /// <summary>Raises a soldier to a rank, unless he joined with a higher one.</summary>
+    public static void Promote(SquadderInfo soldier, int rank)
+    {
+        if (rank <= soldier.rank) return;
+
+        ServiceRecord.AddRankGains(soldier, rank - soldier.rank);
+        (soldier.rank, soldier.exp) = (rank, Tables.GetCharacterEXP(rank));
+    }
 
     static IEnumerable<GearItemBaseData> EveryOther(IEnumerable<GearItemBaseData> gear) =>
         gear.Where(item => item.grade != GearItemGrade.Base).Where((_, index) => index % 2 == 0);

@@ -1,7 +1,7 @@
 namespace Trevost.Game;
 
 /// <summary>Writes what a soldier did in a mission into his lasting record.</summary>
-static class ServiceRecord
+public static class ServiceRecord
 {
     /// <summary>Adds his experience, kills and medal points, and gives him the rank that they earn.</summary>
     public static void Credit(SquadderInfo record, Player soldier)

@@ -38,8 +38,8 @@ public static class Campaign
         style.Trace?.Invoke($"{mission:00}-squad {string.Join(", ", game.Game.listPlayer.Select(Describe))}");
         var attempt = Attempt.Play(game, mission, style);
         commander.Return();
-        style.Trace?.Invoke($"{mission:00}-pay gold {gold} + {profile.gold - gold}, TP {tp} + {profile.tp - tp}, gems {gems} + {profile.gem - gems};"
-            + $" academies {string.Concat(profile.academyInfo.Select(academy => academy.level))}");
+        style.Trace?.Invoke($"{mission:00}-pay gold {gold} + {profile.gold - gold}, TP {tp} + {profile.tp - tp},"
+            + $" gems {gems} + {profile.gem - gems}; academies {string.Concat(profile.academyInfo.Select(site => site.level))}");
         return attempt with { Errors = game.Errors.Count };
     }
 

@@ -38,7 +38,8 @@ public sealed partial class Commander
         {
             if (academy.level == 0 || data?.listLevelData.ElementAtOrDefault(academy.level) is not { } next) continue;
 
-            bool isOpen = next.requireMission <= Rules.GetLastClearMissionID() && Has(next.requireAcademy, next.requireAcademyLevel);
+            bool isOpen = next.requireMission <= Rules.GetLastClearMissionID()
+                && Has(next.requireAcademy, next.requireAcademyLevel);
             if (isOpen && next.cost <= Spendable(next.moneyType)) return (tile, next);
         }
         return null;
@@ -54,9 +55,11 @@ public sealed partial class Commander
 
             game.WaitUntil(() => Profile.countVolunteer > 0, "a volunteer");
             Click("btnRecruit");
-            foreach (var card in Screens.panelRecruit.listUnitRecruit.Where(card => card.ActiveSelf).OrderByDescending(card => card.info.hp))
+            var candidates = Screens.panelRecruit.listUnitRecruit.Where(card => card.ActiveSelf);
+            foreach (var card in candidates.OrderByDescending(card => card.info.hp))
             {
-                if (card.price > Profile.gold || PanelLobby.FreePlaces == 0 || !IsWanted((MosType)card.info.mosID, mission, isChoosy)) continue;
+                bool canHire = card.price <= Profile.gold && PanelLobby.FreePlaces > 0;
+                if (!canHire || !IsWanted((MosType)card.info.mosID, mission, isChoosy)) continue;
 
                 Click(card.Node);
                 Click("btnEnlist");

@@ -14,11 +14,10 @@ public sealed partial class Commander
         Click("autoSquad");
         EquipAll();
         Click("panelGear/shop");
-        var needs = Slots.SelectMany(slot => NeedsOf(new SoldierKit(slot.info!))).OrderBy(need => need.Worn?.grade ?? GearItemGrade.Base);
-        foreach (var need in needs.ToList())
+        var needs = Slots.SelectMany(slot => NeedsOf(new SoldierKit(slot.info!))).OrderBy(need => need.Worn);
+        foreach (var (worn, choice) in needs.ToList())
         {
-            var best = need.Choice.Where(item => item.grade > (need.Worn?.grade ?? GearItemGrade.Base) && CanBuy(item)).MaxBy(item => item.ID);
-            if (best != null) Buy(best);
+            if (choice.Where(item => item.grade > worn && CanBuy(item)).MaxBy(item => item.ID) is { } best) Buy(best);
         }
         Click("panelShop/back");
         EquipAll();
@@ -34,13 +33,14 @@ public sealed partial class Commander
     }
 
     /// <summary>A gun of the kind that the automatic fitting prefers for him, and each piece that adds to his health.</summary>
-    static IEnumerable<(GearItemBaseData? Worn, IEnumerable<GearItemBaseData> Choice)> NeedsOf(SoldierKit kit)
+    static IEnumerable<(GearItemGrade Worn, IEnumerable<GearItemBaseData> Choice)> NeedsOf(SoldierKit kit)
     {
         var gunType = AutoEquip.PreferredGuns((MosType)kit.Soldier.mosID)[0];
-        yield return (kit.Gun, Tables.dicWeaponData.Values.Where(gun => gun.type == gunType && kit.MayUse(gun)));
+        yield return (kit.Gun!.grade, Tables.dicWeaponData.Values.Where(gun => gun.type == gunType && kit.MayUse(gun)));
         foreach (var type in new[] { EquipType.Armor, EquipType.Head, EquipType.Suit })
         {
-            yield return (kit.OwnEquip((int)type), Tables.listEquipData.Where(piece => piece.type == type && kit.MayUse(piece)));
+            var worn = kit.OwnEquip((int)type)?.grade ?? GearItemGrade.Base;
+            yield return (worn, Tables.listEquipData.Where(piece => piece.type == type && kit.MayUse(piece)));
         }
     }
 

@@ -93,7 +93,7 @@ public sealed partial class Commander(Session game)
         var (lastPress, deadline) = (Time.UnscaledNow, Time.UnscaledNow + PatienceSeconds);
         for (game.Step(); !isThere(); game.Step())
         {
-            if (Time.UnscaledNow > deadline) throw new DriverException($"Found no way on to {what}. {game.Errors.FirstOrDefault()}");
+            if (Time.UnscaledNow > deadline) throw new DriverException($"No way on to {what}. {game.Errors.FirstOrDefault()}");
             if (IsFading || Time.UnscaledNow - lastPress < PressInterval) continue;
 
             game.Press(Key.Enter);

@@ -47,11 +47,19 @@ public sealed class Survival(Session game, PlayStyle style)
         for (int frame = 1; !Shop.ActiveInScene && frame <= LongestSeconds * Time.FrameRate; frame++)
         {
             bot.Step(style.IsIdle);
-            if (frame % (Attempt.ReportSeconds * Time.FrameRate) == 0) Attempt.Report(game, bot, $"level-{level:000}-{frame / Time.FrameRate:000}", style);
+            if (frame % (Attempt.ReportSeconds * Time.FrameRate) != 0) continue;
+
+            Attempt.Report(game, bot, $"level-{level:000}-{frame / Time.FrameRate:000}", style);
         }
         bot.LetGo();
-        string result = Rules.HasMissionEnded ? Rules.gameState.ToString() : Shop.ActiveInScene ? nameof(GameState.Clear) : "Timeout";
-        return new Wave(level, result, Math.Round(Time.Now - begun, 1), Health, Attempt.CountFallen(Rules), Rules.stageGetGold - gold, game.Errors.Count);
+        return new Wave(
+            level,
+            Rules.HasMissionEnded ? Rules.gameState.ToString() : Shop.ActiveInScene ? nameof(GameState.Clear) : "Timeout",
+            Math.Round(Time.Now - begun, 1),
+            Health,
+            Attempt.CountFallen(Rules),
+            Rules.stageGetGold - gold,
+            game.Errors.Count);
     }
 
     /// <summary>Shops, and then calls the next wave or leaves.</summary>
