@@ -157,6 +157,7 @@ public sealed class Tank : Vehicle
 
     void Park()
     {
+        SetSolid(true);
         NavAgentOn(true);
         MoveStop();
         StopEngine();
@@ -165,8 +166,16 @@ public sealed class Tank : Vehicle
         if (fieldCollider != null) fieldCollider.SetActive(true);
     }
 
+    /// <summary>A hull in mid-air must neither shove the men below it nor offer itself to be boarded.</summary>
+    void SetSolid(bool isSolid)
+    {
+        var hull = Get<Collider>();
+        if (hull != null) hull.Enabled = isSolid;
+    }
+
     void HangUnderCarrier()
     {
+        SetSolid(false);
         Node.LocalPosition = Vec3.Zero;
         NavAgentOn(false);
         SetSortingLayer("CharacterAir");

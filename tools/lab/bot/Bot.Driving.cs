@@ -4,6 +4,7 @@ namespace Trevost.Lab;
 sealed partial class Bot
 {
     const float FlareDistance = 2.2f;
+    const float BoardingReach = 0.1f;
     const int LookoutFrames = 6;
     const float JinkSeconds = 2.4f;
     const float RepairBelow = 0.55f, RepairReach = 7;

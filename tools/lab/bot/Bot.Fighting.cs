@@ -93,8 +93,16 @@ sealed partial class Bot
 
         if (throwKey == null && Time.Now - thrownAt > ThrowInterval && DistanceTo(target) > SafeBlastDistance) throwKey = ThrowFor(target);
         if (throwKey is { } key) Throw(key);
+        else if (Unit is not Vehicle && target.IsFieldType(FieldType.Air)) Mark(target);
         else if (gun == null && DistanceTo(target) <= SafeBlastDistance) hands.Steer(Here - spot);
         else if (gun != null) Fire(gun);
+    }
+
+    /// <summary>Soldiers fire upwards only at an aircraft that has been picked out for them.</summary>
+    void Mark(ObjectBase aircraft)
+    {
+        hands.PointAt(aircraft.GetCenter(), Here);
+        if (Rules.searchPoint.target != aircraft) hands.Tap(Key.MouseRight);
     }
 
     void Throw(Key key)

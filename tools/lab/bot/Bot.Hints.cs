@@ -77,7 +77,8 @@ sealed partial class Bot
     {
         while (IsAlive(vehicle) && Rules.currentVehicle != vehicle)
         {
-            var steps = Rules.waitVehicle == vehicle ? Press(Key.E).Concat(For(0.5f, () => Busy)) : [new Intent(vehicle!.Position, 0)];
+            bool isOffered = Rules.waitVehicle == vehicle && DistanceTo(vehicle!) < vehicle!.CheckSize + BoardingReach;
+            var steps = isOffered ? Press(Key.E).Concat(For(0.5f, () => Busy)) : [new Intent(vehicle!.Position, 0)];
             foreach (var intent in steps) yield return intent;
         }
     }

@@ -99,6 +99,7 @@ public sealed partial class Player
         else if (Controller.CheckTouch() || SwipeControl.LastControl())
         {
             TurnAndAim(ToCursor);
+            ForgetMarked(nowWeapon);
             if (IsTriggerHeld) FireInTurn();
             else CeaseFire();
         }
@@ -129,8 +130,15 @@ public sealed partial class Player
     {
         if (mainWeapon == null || nowWeapon != mainWeapon) return;
 
+        ForgetMarked(mainWeapon);
         if (isPulled) mainWeapon.ShootOn();
         else mainWeapon.ShootOff();
+    }
+
+    /// <summary>Rounds fly at the height of the gun's target: left on an aircraft, they would pass over everyone else.</summary>
+    static void ForgetMarked(Gun gun)
+    {
+        if (!gun.IsOption(GunOption.ShootTargetLock)) gun.targetObject = null;
     }
 
     void FireInTurn()
