@@ -142,10 +142,11 @@ public sealed class ProgramTests : IDisposable
     ProcessStartInfo Program(string display, params string[] arguments)
     {
         var program = Path.Combine(Binaries, "Trevost.Desktop", Output.Name, "trevost.dll");
+        var soundSettings = Path.Combine(folder, "sound.conf");
         return new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["ALSOFT_CONF"] = Path.Combine(folder, "sound.conf") },
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["ALSOFT_CONF"] = soundSettings },
         };
     }
 

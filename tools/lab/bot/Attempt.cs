@@ -57,12 +57,14 @@ public sealed record Attempt(int Mission, string Result, double Seconds, int Sta
         for (int frame = 1; frame <= frames && !rules.HasMissionEnded; frame++)
         {
             bot.Step(style.IsIdle);
-            if (frame % (ReportSeconds * Time.FrameRate) == 0) Report(game, bot, $"{mission:00}-{frame / Time.FrameRate:000}", style);
+            if (frame % (ReportSeconds * Time.FrameRate) == 0)
+                Report(game, bot, $"{mission:00}-{frame / Time.FrameRate:000}", style);
         }
         bot.LetGo();
         Report(game, bot, $"{mission:00}-end", style);
 
-        string state = string.Join(' ', World.FindAll<Character>().Select(unit => $"{unit.Position.X} {unit.Position.Y} {unit.hp}"));
+        string state = string.Join(' ', World.FindAll<Character>()
+            .Select(unit => $"{unit.Position.X} {unit.Position.Y} {unit.hp}"));
         return new Attempt(
             mission,
             rules.HasMissionEnded ? rules.gameState.ToString() : "Timeout",
@@ -83,7 +85,8 @@ public sealed record Attempt(int Mission, string Result, double Seconds, int Sta
 
         var (rules, unit) = (game.Game, game.Game.GetCurrentPlayCharacter());
         string health = string.Join('/', rules.listPlayer.Select(soldier => $"{soldier.hp:0}"));
-        style.Trace($"{moment} {rules.gameState} at {(unit != null ? unit.Position : default)} hp {health}{(unit is Vehicle ? $" vehicle {unit.hp:0}" : "")}"
+        style.Trace($"{moment} {rules.gameState} at {(unit != null ? unit.Position : default)} hp {health}"
+            + (unit is Vehicle ? $" vehicle {unit.hp:0}" : "")
             + $" grenades {rules.currentSquad.grenadeCount} rockets {rules.currentSquad.missileCount}"
             + $" enemies {game.Stage.GetEnemyCount()} kills {rules.killSoldier}: {bot.Doing}");
     }

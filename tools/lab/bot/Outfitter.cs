@@ -55,7 +55,8 @@ static class Outfitter
                 kit.Put(ItemType.Gun, 0, gun.ID);
                 purse -= gun.price;
             }
-            foreach (var pieces in Tables.listEquipData.GroupBy(piece => (int)piece.type).OrderByDescending(pieces => pieces.Max(p => p.hp)))
+            foreach (var pieces in Tables.listEquipData.GroupBy(piece => (int)piece.type)
+                .OrderByDescending(pieces => pieces.Max(piece => piece.hp)))
             {
                 if (Best(pieces, kit, purse / 2) is not { } piece) continue;
 
@@ -68,7 +69,8 @@ static class Outfitter
     }
 
     static T? Best<T>(IEnumerable<T> gear, SoldierKit kit, int most) where T : GearItemBaseData => gear
-        .Where(item => item.grade != GearItemGrade.Base && item.moneyType == MoneyType.Gold && item.price <= most && kit.MayUse(item))
+        .Where(item => item.grade != GearItemGrade.Base && item.moneyType == MoneyType.Gold)
+        .Where(item => item.price <= most && kit.MayUse(item))
         .Where(item => item.requireAcademyLevel == 0 || Rules.CheckAcademyLevel(item.requireAcademy, item.requireAcademyLevel))
         .MaxBy(item => item.price);
 }

@@ -7,12 +7,14 @@ sealed class AutoplayVerb : Command
 {
     const int MostAttempts = 5;
 
-    readonly Option<int[]> missions = new("--mission") { Description = "Play these missions", AllowMultipleArgumentsPerToken = true };
+    readonly Option<int[]> missions =
+        new("--mission") { Description = "Play these missions", AllowMultipleArgumentsPerToken = true };
     readonly Option<bool> all = new("--all") { Description = "Play every mission, side by side" };
     readonly Option<int?> survival = new("--survival") { Description = "Play survival up to this level", HelpName = "LEVELS" };
     readonly Option<bool> campaign = new("--campaign") { Description = "Play from a new profile to the ending" };
     readonly Option<int> seed = new("--seed") { Description = "The first attempt's seed", DefaultValueFactory = _ => 1 };
-    readonly Option<int> attempts = new("--attempts") { Description = "Give up after so many", DefaultValueFactory = _ => MostAttempts };
+    readonly Option<int> attempts =
+        new("--attempts") { Description = "Give up after so many", DefaultValueFactory = _ => MostAttempts };
     readonly Option<DifficultyLevel> difficulty = new("--difficulty") { Description = "Normal, Hard or Hell" };
     readonly Option<bool> idle = new("--idle") { Description = "Touch nothing in battle; succeeds if that wins no mission" };
     readonly Option<string?> shots = new("--shots") { Description = "Save a picture every ten seconds", HelpName = "DIR" };
@@ -36,13 +38,14 @@ sealed class AutoplayVerb : Command
         };
         int tries = style.IsIdle ? 1 : given.GetValue(attempts);
         if (given.GetValue(campaign)) return PlayCampaign(style, tries);
-        if (given.GetValue(survival) is >= 1 and <= KTDefine.MAX_SURVIVAL and var levels) return PlaySurvival(levels, style, tries);
+        if (given.GetValue(survival) is >= 1 and <= KTDefine.MAX_SURVIVAL and var levels)
+            return PlaySurvival(levels, style, tries);
 
         int[] chosen = given.GetValue(all) ? [.. Enumerable.Range(1, KTDefine.MAX_MISSION)] : given.GetValue(missions) ?? [];
         if (chosen.Length == 0 || chosen.Any(mission => mission is < 1 or > KTDefine.MAX_MISSION))
         {
-            throw new DriverException(
-                $"Say what to play: --mission 1 to {KTDefine.MAX_MISSION}, --all, --survival 1 to {KTDefine.MAX_SURVIVAL} or --campaign.");
+            throw new DriverException($"Say what to play: --mission 1 to {KTDefine.MAX_MISSION}, --all,"
+                + $" --survival 1 to {KTDefine.MAX_SURVIVAL} or --campaign.");
         }
         return chosen is [var only] ? PlayMission(only, style, tries) : PlaySideBySide(chosen, given);
     }
