@@ -36,6 +36,9 @@ sealed partial class Bot
         return kit != null ? kit.Position.XY + Vec2.Down * Unit.GetHeight() : null;
     }
 
+    /// <summary>A crew cannot be hit, and a vehicle's guns are heavy enough to go for its site instead.</summary>
+    ObjectBase WeakSpotOf(Character crew) => Unit is Vehicle && crew.GetInParent<MapObject>() is { } site ? site : crew;
+
     /// <summary>Several vehicles may bear one name; the soundest is meant, and of equals the nearest.</summary>
     Vehicle? VehicleNamed(Hint hint) => game.FindAll($"world/{hint.Word(1)}").Select(node => node.Get<Vehicle>()).OfType<Vehicle>()
         .Where(IsAlive).MaxBy(vehicle => vehicle.GetHPRate() - DistanceTo(vehicle) / 100);

@@ -16,7 +16,7 @@ sealed partial class Bot
     int throwFrames;
 
     IEnumerable<ObjectBase> Hostiles =>
-        Stage.listEnemy.Concat(Stage.listChildEnemy).Concat<ObjectBase>(Stage.listEnemyVehicle)
+        Stage.listEnemy.Concat(Stage.listChildEnemy.Where(IsAlive).Select(WeakSpotOf)).Concat(Stage.listEnemyVehicle)
             .Concat(Stage.listAnimals.Where(animal => animal != null && animal.IsTarget()))
             .Where(IsAlive);
 
