@@ -82,16 +82,17 @@ public class ShopTests : ArmouryTest
     }
 
     [Fact]
-    public void AVideoOpensTheCrateThatWasOfferedWhateverIsSelectedByThen()
+    public void AVideoOpensTheOfferedCrateOnceWhateverIsSelectedByThen()
     {
         int gems = Profile.gem;
         SelectItem(EquipmentCrate);
         OpenCrate("video");
         Shop.toggles[1].IsOn = true;
         game.WaitUntil(() => Shop.randomBox.ActiveSelf, "the video to pay out", 60);
+        game.Wait(20);
 
         Assert.Equal(gems, Profile.gem);
-        Assert.Single(Profile.listHaveEquip);
+        Assert.Equal(1, Assert.Single(Profile.listHaveEquip).count);
     }
 
     [Fact]

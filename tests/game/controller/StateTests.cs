@@ -19,6 +19,17 @@ public sealed class StateTests : OnTheRange
         Assert.Null(Screens.canvasMessage.TopPanel);
     }
 
+    [Fact]
+    public void EscapeDeclinesToWithdrawBeforeItResumes()
+    {
+        DeployRiflemen(1);
+        game.Press(Key.P);
+        game.Click("btnQuitMission");
+        game.Press(Key.Escape);
+
+        Assert.Equal((GameState.Pause, null), (Game.gameState, Screens.canvasMessage.TopPanel));
+    }
+
     [Theory]
     [InlineData(Key.P, "btnQuitMission")]
     [InlineData(Key.M, "btnMapQuit")]

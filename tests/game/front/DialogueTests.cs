@@ -89,6 +89,54 @@ public sealed class DialogueTests : IDisposable
     }
 
     [Fact]
+    public void APressTooManyAfterTheLastLineDoesNotCrawl()
+    {
+        game.StartStage("trials/range", MosType.RIFLEMAN).Wait(1);
+        Script(First, "One", "Two");
+        Panel.Open(First);
+        for (int i = 0; i < 10 && Panel.ActiveSelf; i++) PressSpaceSoon();
+        PressSpaceSoon();
+        Assert.False(game.Leader.IsState(ObjectBase.State.Crawl));
+
+        game.Wait(1);
+        PressSpaceSoon();
+        Assert.True(game.Leader.IsState(ObjectBase.State.Crawl));
+
+        void PressSpaceSoon()
+        {
+            game.Wait(0.2f);
+            game.Press(Key.Space);
+        }
+    }
+
+    [Fact]
+    public void TheClosingScreenDoesNotComeBackBehindTheNextDialogue()
+    {
+        game.Screens.OnEndingResult();
+        game.Screens.panelStory.End();
+        game.Wait(4);
+        game.Click("panelEndingText/leave");
+        game.WaitForFade();
+
+        Script(First, "One");
+        Panel.Open(First);
+        Assert.False(game.IsShown("panelEndingText"));
+    }
+
+    [Fact]
+    public void InKoreanEverySpeakerHasAKoreanName()
+    {
+        game.Speak(Language.Korean);
+        var lines = DataManager.instance.dicDialogueEvents.Values.SelectMany(dialogue => dialogue.listDialogue);
+        var names = lines.Where(line => line.squadFace < 1).Select(line => Panel.Translate(line.name));
+        Assert.DoesNotContain(names, name => name.Any(char.IsAsciiLetter));
+
+        Script(First, "One").listDialogue[0].name = "Col. Hale";
+        Panel.Open(First);
+        Assert.Equal("헤일 대령", Assert.Single(Bubbles).textName.Text);
+    }
+
+    [Fact]
     public void EveryLineOfTheCampaignHasItsPortraitAndMusicAndFitsItsBubble()
     {
         var label = Panel.srcDialogueItemL.textMessage;

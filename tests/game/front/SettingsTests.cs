@@ -110,6 +110,24 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableProfileCannotBePlayedOrBackedUpButABackupBringsTheGameBack()
+    {
+        game.Game.AddGold(7);
+        Click("choices/saves", "backUp");
+        Prefs.Set(GameManager.ProfileKey, "{ torn");
+        game.Load("main");
+        game.Wait(1);
+        game.Press(Key.Escape);
+        game.Step();
+        Assert.False(Ui.IsReachable(game.Find("canvasTitle/start")));
+
+        Click("canvasTitle/settings", "choices/saves", "backUp", "toCloud");
+        Assert.Null(game.Screens.canvasMessage.TopPanel);
+        Click("panelData/slot-0", "canvasMessage/ok");
+        Assert.Equal((10007, GameState.Title), (game.Profile.gold, game.Game.gameState));
+    }
+
+    [Fact]
     public void TheCloudLineFollowsSigningInAndSaving()
     {
         Click("choices/saves");

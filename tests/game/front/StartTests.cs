@@ -106,6 +106,8 @@ public sealed class StartTests
         game.Wait(0.3f);
         game.Click("canvasMessage/ok");
         Assert.Null(game.Screens.canvasMessage.TopPanel);
+        game.Step();
+        Assert.Equal(["quit"], game.Find("canvasTitle/menu").Children.Where(Ui.IsReachable).Select(entry => entry.Name));
     }
 
     [Fact]

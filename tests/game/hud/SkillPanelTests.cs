@@ -41,6 +41,19 @@ public sealed class SkillPanelTests : OnTheRange
     }
 
     [Fact]
+    public void ALockedSupportAnswersNeitherItsKeyNorAClick()
+    {
+        Screens.panelSkill.lockRiflemanSkill[0].SetActive(true);
+        OpenSupports(Artillery, Empty, Empty);
+        game.Wait(0.3f);
+
+        game.Press(Key.Digit6);
+        Assert.Equal(UIMode.Normal, Mode);
+        game.ClickAt(Ui.ScreenCentreOf(Screens.panelSkill.btnRiflemanSkill[0].Node));
+        Assert.Equal(UIMode.Normal, Mode);
+    }
+
+    [Fact]
     public void AScriptedStrikeAfterACancelledAimSpendsNoSlot()
     {
         OpenSupports(Artillery, Empty, Empty);

@@ -76,13 +76,14 @@ public sealed class RecordTests() : LobbyTest(Session.InLobby())
         Sheet.Open(Veteran.Enlist(MosType.MEDIC), PanelUnitProfile.OpenType.Gear);
         Game.Step();
         Game.Click("panelUnitProfile/btnRecord");
-        Assert.NotEmpty(Record.textLife.Text);
+        Assert.Equal(Sheet.textProfile.Text, Record.textLife.Text);
 
         Game.Speak(Language.English);
-        Sheet.Open(Veteran.Enlist(MosType.SNIPER), PanelUnitProfile.OpenType.Gear);
+        var sniper = Veteran.Enlist(MosType.SNIPER);
+        Sheet.Open(sniper, PanelUnitProfile.OpenType.Gear);
         Game.Step();
         Game.Click("panelUnitProfile/btnRecord");
-        Assert.Empty(Record.textLife.Text);
+        Assert.Equal(Game.Game.GetLifeString(sniper), Record.textLife.Text);
     }
 
     [Fact]

@@ -31,6 +31,10 @@ public sealed class YardTests() : LobbyTest(Session.InLobby())
     [InlineData("btnArmyBase", "panelArmyBase")]
     [InlineData("btnHospital", "panelHospital")]
     [InlineData("btnMemorial", "panelHero")]
+    [InlineData("btnLoadout", "panelGear")]
+    [InlineData("btnShop", "panelShop")]
+    [InlineData("btnSurvival", "panelLobbySurvival")]
+    [InlineData("btnMissions", "panelMissionMap")]
     public void EscapeGoesBackToTheYardWithoutAskingToQuit(string button, string screen)
     {
         Game.Step(5);

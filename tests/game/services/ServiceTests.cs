@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -91,7 +92,8 @@ public sealed class ServiceTests : IDisposable
         using var game = Machine("work");
         string stored = File.ReadAllText(Prefs.FilePath);
         Assert.Contains("Load Failed", Answer(game, game.Game.gameServiceManager.OkLoadFromCloud));
-        Assert.Equal((stored, true, false), (File.ReadAllText(Prefs.FilePath), game.Game.IsUserSaveEnable, game.Screens.panelWaiting.ActiveSelf));
+        Assert.Equal(stored, File.ReadAllText(Prefs.FilePath));
+        Assert.Equal((true, false), (game.Game.IsUserSaveEnable, game.Screens.panelWaiting.ActiveSelf));
     }
 
     [Fact]
@@ -100,6 +102,68 @@ public sealed class ServiceTests : IDisposable
         File.WriteAllText(Cloud, "a file stands where the folder should be");
         using var game = Machine("home");
         Assert.Contains("Save Fail", Answer(game, game.Game.gameServiceManager.OkSaveToCloud));
+    }
+
+    [Fact]
+    public void ASaveWhoseSignInFailedAfterAFailedLoadDoesNotGoUpAtTheNextSignIn()
+    {
+        using var game = Machine("home");
+        var (manager, service) = (game.Game.gameServiceManager, App.Service<IGameService>());
+        Assert.Contains("Load Failed", Answer(game, manager.OkLoadFromCloud));
+        game.Dismiss();
+
+        App.Provide<IGameService>(new ClosedService(answers: true));
+        Assert.Contains("Login Failed : closed", Answer(game, manager.OkSaveToCloud));
+        Assert.False(game.Screens.panelWaiting.ActiveSelf);
+
+        App.Provide(service);
+        game.Wait(10);
+        Assert.False(Directory.Exists(Cloud));
+    }
+
+    [Fact]
+    public void GivingUpOnTheSignInTakesTheOverlayAway()
+    {
+        using var game = Machine("home");
+        var manager = game.Game.gameServiceManager;
+        App.Provide<IGameService>(new ClosedService(answers: false));
+        manager.OkLoadFromCloud();
+        game.Wait(5);
+        Assert.True(game.Screens.panelWaiting.ActiveSelf);
+
+        Assert.Contains("Sign Fail", Answer(game, () => manager.signFailCount = 4));
+        Assert.False(game.Screens.panelWaiting.ActiveSelf || manager.onLoading || manager.isCheckLogin);
+    }
+
+    [Theory]
+    [InlineData("-5")]
+    [InlineData("3155378976000000000")]
+    [InlineData("99999999999999999999")]
+    [InlineData("0")]
+    public void ASaveTimeThatIsNoDateGivesWayToTheLastChange(string ticks)
+    {
+        var changed = new DateTime(2030, 1, 2);
+        var summary = CloudSummary.Of(new SavedGame("copy", $"Saved at _{ticks}_3_1_2_-3", TimeSpan.Zero, changed));
+        Assert.Equal(new CloudSummary(changed, 3, 1, 2, -3), summary);
+    }
+
+    [Fact]
+    public void ByDefaultANewPlayerReachesTheLobbyWithNoRequestAndNoBox()
+    {
+        var requests = new RequestLog();
+        using var watch = DiagnosticListener.AllListeners.Subscribe(requests);
+        using var game = new Session();
+        game.Load("start");
+        game.WaitUntil(() => game.Game != null && game.Game.IsState(GameState.Title), "the title");
+        game.Game.OnLobby();
+        game.Wait(3);
+
+        Assert.Equal((GameState.Lobby, null, 0), (game.Game.gameState, game.Screens.canvasMessage.TopPanel, requests.Count));
+        Assert.Empty(game.Errors);
+
+        // The log does see a request when there is one.
+        new Web().Fetch("http://127.0.0.1:1/", _ => { });
+        Assert.True(SpinWait.SpinUntil(() => requests.Count > 0, TimeSpan.FromSeconds(10)));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed partial class GameManager
     /// <summary>The back key.</summary>
     public void OnEscape()
     {
-        if (IsState(GameState.Lobby, GameState.Play)) uiManager.canvasMessage.Back();
+        var boxes = uiManager.canvasMessage;
+        if (boxes.TopPanel != null || IsState(GameState.Lobby, GameState.Play)) boxes.Back();
         else OnResume();
     }
 

@@ -28,20 +28,23 @@ public sealed partial class GameManager : Component
     protected override void OnStart()
     {
         Log.Info("Start Game Manager");
+        bool hasTables = false;
         try
         {
+            DataManager.instance.LoadData();
+            hasTables = true;
             StartGame();
         }
         catch (Exception failure)
         {
             Log.Exception(failure);
+            uiManager.LockTitle(hasTables);
             uiManager.canvasMessage.OnMessage("Error", $"Data Load Error{failure.Message}\n{failure.StackTrace}", null);
         }
     }
 
     void StartGame()
     {
-        DataManager.instance.LoadData();
         SkillManager.instance.InitWeaponData();
         LocalStoreLoad();
 

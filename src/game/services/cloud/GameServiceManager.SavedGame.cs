@@ -17,9 +17,10 @@ public sealed partial class GameServiceManager
 
     static string UiText(int id) => DataManager.instance.GetTextUI(id);
 
+    /// <summary>A profile that may not be stored here, as after a failed start, may not replace the cloud copy either.</summary>
     public void OnBtnSaveToCloud()
     {
-        if (!IsTestMode) UIManager.Message.OnMessageQuestion("", UiText(AskSaveText), OkSaveToCloud);
+        if (!IsTestMode && Manager.isUserSaveEnable) UIManager.Message.OnMessageQuestion("", UiText(AskSaveText), OkSaveToCloud);
     }
 
     public void OkSaveToCloud()

@@ -34,7 +34,7 @@ public sealed class EndBannerTests : RoadTest
         Assert.Equal(count, Banner.textCount.Text);
         Assert.True(Banner.btnRetryAD.ActiveInScene);
 
-        session.Click("panelRetry/close");
+        session.Press(Key.Escape);
         session.WaitUntil(() => Screens.panelResult.ActiveInScene, "the result", 12);
     }
 
@@ -54,6 +54,24 @@ public sealed class EndBannerTests : RoadTest
         Assert.Equal((gems, 1), (Profile.gem, Profile.retry));
         Assert.Equal(squad, Game.listPlayer.Count(soldier => !soldier.IsDie()));
         Assert.Empty(Profile.listStageDie);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AVideoBuysOneRetryIfItIsWatchedToTheEnd(bool watches)
+    {
+        Deploy(1);
+        int gems = Profile.gem;
+        End(GameState.Over);
+        session.Click("btnRetry");
+        session.Wait(0.3f);
+        session.Click("btnRetryAD");
+        session.Wait(1);
+        if (!watches) session.Click("reel/skip");
+        session.Wait(12);
+
+        Assert.Equal((gems, watches ? 1 : 0, !watches), (Profile.gem, Profile.retry, Banner.panelRetry.ActiveInScene));
     }
 
     [Fact]

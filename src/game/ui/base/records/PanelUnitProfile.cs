@@ -60,7 +60,7 @@ public sealed class PanelUnitProfile : GameWidget
         panelUnitRecord.SetData(this);
     }
 
-    /// <summary>What he is doing now is drawn afresh at every look. The stories of the living exist only in Korean.</summary>
+    /// <summary>What he is doing now is drawn afresh at every look. In English the story is left to his record.</summary>
     void ShowLifeStory(SquadderInfo info)
     {
         CharacterCreateProfile stories = Tables.GetCharacterCreateProfile();

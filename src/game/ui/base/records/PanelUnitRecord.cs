@@ -26,7 +26,7 @@ public sealed class PanelUnitRecord : GameWidget
     }
 
     public void SetData(PanelUnitProfile profile) =>
-        Show(profile.player.unitInfo, profile.textName, profile.imgRank, profile.textProfile.Text);
+        Show(profile.player.unitInfo, profile.textName, profile.imgRank, Game.GetLifeString(profile.player.unitInfo));
 
     public void SetMedalRibbon(UnitBase info)
     {

@@ -109,6 +109,12 @@ public sealed partial class PanelPlay : GameWidget
         textBulletCount.Text = "RELOAD";
     }
 
+    /// <summary>One key both crawls and turns a dialogue's pages, so a press too many must not lay the squad down.</summary>
+    public void OnBtnCrawl()
+    {
+        if (!Ui.panelDialogue.WasJustAdvanced) Game.OnSlidingPlayer();
+    }
+
     public void OnBtnReload()
     {
         var unit = Game.GetCurrentPlayCharacter();

@@ -43,6 +43,13 @@ public sealed partial class UIManager
         textVersion.Text = $"V {App.Version}";
     }
 
+    /// <summary>After a failed start nothing can be played. With sound tables, the settings can still restore a backup.</summary>
+    public void LockTitle(bool hasTables)
+    {
+        foreach (var button in btnTitleEntries) button.Interactable = false;
+        btnTitleSettings.Interactable = hasTables;
+    }
+
     void ShowTestSwitches()
     {
         if (Game.testStage == null) return;
@@ -65,7 +72,7 @@ public sealed partial class UIManager
     {
         Hide(panelWaiting, canvasStory, panelStory.Node, canvasTutorial.Node, canvasMessage.Node, canvasTitle);
         Show(canvasLobbyBack, canvasLobbyFront, panelLobby.Node);
-        Hide(canvasLoading, canvasPlay);
+        Hide(panelEndingText, canvasLoading, canvasPlay);
         Hide(panelMissionMap, panelGear, panelSetting, panelHero, panelShop, panelArmyBase, panelDialogue);
         HideLobbyPopups();
 

@@ -18,6 +18,8 @@ public sealed partial class UIManager : GameWidget
 
     public Node canvasTitle = null!;
     public Label textVersion = null!;
+    public Button[] btnTitleEntries = [];
+    public Button btnTitleSettings = null!;
     public UIToggle toggleTestStage = null!;
     public Toggle toggleTestEquip = null!, toggleTestMos = null!;
 

@@ -120,7 +120,8 @@ public sealed partial class PanelSetting
     /// <summary>Writes a backup now. That may delete the oldest one, so the lines are read again.</summary>
     public void OnDataSaveToText()
     {
-        Game.LocalStoreSaveTextT();
+        // After a failed start the profile is a blank, which must not push a real backup out.
+        if (Game.isUserSaveEnable) Game.LocalStoreSaveTextT();
         ListBackups();
     }
 

@@ -86,6 +86,8 @@ public sealed partial class PanelSkill
     public void BtnRiflemanSupport(int index)
     {
         Log.Info($"Rifleman Skill Button : {index}");
+        if (lockRiflemanSkill[index].ActiveSelf) return;
+
         var kind = (RiflemanSupport)Profile.support[index];
         if (kind == RiflemanSupport.CloseAirSupport && !skillAirCraft.CanBeCalled) return;
 

@@ -11,6 +11,9 @@ public sealed class PanelDialogue : GameWidget
     /// <summary>How long a start or clear animation goes on after its dialogue.</summary>
     const float AnimationAfterDialogue = 5f;
 
+    /// <summary>How long it takes a player who hurries through the lines to notice that they have run out.</summary>
+    const float ReactionSeconds = 0.7f;
+
     public Image imgBG = null!;
 
     /// <summary>The shade over the game during a dialogue.</summary>
@@ -20,12 +23,22 @@ public sealed class PanelDialogue : GameWidget
     public float colorPrevRate = 0.6f;
     public SoundSource sndTalk = null!, sndRadioStart = null!, sndRadioEnd = null!;
 
+    /// <summary>The speakers' names and posts, which the dialogue table gives only in English.</summary>
+    public Dictionary<string, string> castInKorean = [];
+
     /// <summary>The bubbles of the open event, oldest first.</summary>
     readonly List<UIDialogueItem> listDialogue = [];
     readonly Queue<int> listID = [];
     DialogueEvent? curEvent;
     int currentIndex;
     EventCallbackDialogue? eventCallBackDialogue;
+    double lastAdvanceTime = double.NegativeInfinity;
+
+    public bool WasJustAdvanced => Time.UnscaledNow - lastAdvanceTime < ReactionSeconds;
+
+    /// <summary>A speaker's name or post in the player's language.</summary>
+    public string Translate(string words) =>
+        Options.SelectLanguage == Language.Korean ? castInKorean.GetValueOrDefault(words, words) : words;
 
     public void Open(int id, bool isClear = false, EventCallbackDialogue? callback = null)
     {
@@ -82,6 +95,7 @@ public sealed class PanelDialogue : GameWidget
     {
         if (curEvent == null || !ActiveSelf) return;
 
+        lastAdvanceTime = Time.UnscaledNow;
         var bubble = listDialogue[^1];
         if (!bubble.IsEndText())
         {

@@ -35,7 +35,7 @@ public sealed class UIDialogueItem : GameWidget
     public void InitDialog(DialogueEvent ev, int index, bool isSkip)
     {
         dlgData = ev.listDialogue[index];
-        textStatus.Text = dlgData.status;
+        textStatus.Text = Panel.Translate(dlgData.status);
         (textName.Text, imgFace.Sprite) = Speaker(dlgData);
         imgFace.Enabled = imgFace.Sprite != null;
         textType.Text = Caption(dlgData.dialogueType);
@@ -53,7 +53,7 @@ public sealed class UIDialogueItem : GameWidget
     /// <summary>A line is spoken by a named character, or by the soldier at some place in the player's squad.</summary>
     static (string Name, Sprite? Face) Speaker(DialogueData line)
     {
-        if (line.squadFace < 1) return (line.name, Assets.Sprite(FaceFolder + line.imgFace));
+        if (line.squadFace < 1) return (Panel.Translate(line.name), Assets.Sprite(FaceFolder + line.imgFace));
 
         int place = line.squadFace - 1;
         if (Game.currentPlayer != null && Game.currentPlayer.GetSquad()?.members is { Count: > 0 } members)
@@ -61,7 +61,7 @@ public sealed class UIDialogueItem : GameWidget
             var soldier = members[place < members.Count ? place : 0];
             return (soldier.GetName(), Art.GetSpriteMosFaceLarge(soldier.mosType));
         }
-        if (Game.GetReadySquadderInfo(place) is not { } chosen) return (line.name, null);
+        if (Game.GetReadySquadderInfo(place) is not { } chosen) return (Panel.Translate(line.name), null);
 
         return (Tables.characterCreateProfile.GetName(chosen.nameIndex), Art.GetSpriteMosFaceLarge((MosType)chosen.mosID));
     }
