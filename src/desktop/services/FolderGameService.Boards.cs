@@ -31,7 +31,8 @@ public sealed partial class FolderGameService
         Attempt(() =>
         {
             string[] paths = Directory.Exists(folder) ? Directory.GetFiles(folder, $"*.{FileSafe(boardId)}.score") : [];
-            entries.AddRange(paths.Order().Select(TryRead<BoardEntry>).OfType<BoardEntry>().OrderByDescending(entry => entry.Score));
+            var readable = paths.Order().Select(TryRead<BoardEntry>).OfType<BoardEntry>();
+            entries.AddRange(readable.OrderByDescending(entry => entry.Score));
         });
         return entries;
     }

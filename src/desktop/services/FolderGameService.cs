@@ -27,14 +27,15 @@ public sealed partial class FolderGameService(string folder, string playerName) 
 
     public void SignOut() => IsSignedIn = false;
 
-    /// <summary>A sync program that finds two versions keeps both, one under a longer name; the chosen one becomes the copy.</summary>
+    /// <summary>A sync program keeps both of two versions, one under a longer name; the chosen one becomes the copy.</summary>
     public void Open(string name, Func<SavedGame, SavedGame, SavedGame> choose, Action<CloudStatus, SavedGame?> onOpened)
     {
         var game = new SavedGame(name, "", TimeSpan.Zero, default);
         var status = Attempt(() =>
         {
             string[] paths = Directory.Exists(folder) ? Directory.GetFiles(folder, $"{FileSafe(name)}*{SaveExtension}") : [];
-            var copies = paths.Order().Select(path => (Path: path, Copy: WholeCopy(path))).Where(entry => entry.Copy != null).ToList();
+            var copies = paths.Order().Select(path => (Path: path, Copy: WholeCopy(path)))
+                .Where(entry => entry.Copy != null).ToList();
             if (copies.Count == 0) return;
 
             game = copies.Select(entry => entry.Copy!.Game).Aggregate(choose);
@@ -90,7 +91,9 @@ public sealed partial class FolderGameService(string folder, string playerName) 
     {
         try
         {
-            return new FileInfo(path).Length > LargestFileBytes ? null : JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), strict);
+            if (new FileInfo(path).Length > LargestFileBytes) return null;
+
+            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), strict);
         }
         catch (JsonException)
         {

@@ -7,7 +7,8 @@ sealed class ReelNetwork : IAdNetwork, IVideoAdNetwork
 {
     public void Initialize() => Log.Info("Rewarded videos are field-manual reels.");
 
-    public void Load(string unitId, Action<IRewardedAd> onLoaded, Action<string> onFailed) => App.Post(() => onLoaded(new Reel()));
+    public void Load(string unitId, Action<IRewardedAd> onLoaded, Action<string> onFailed) =>
+        App.Post(() => onLoaded(new Reel()));
 
     public void Initialize(string gameId, Action onReady, Action<string> onFailed) => App.Post(onReady);
 

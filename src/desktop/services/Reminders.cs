@@ -21,7 +21,8 @@ public sealed class Reminders : IReminderService
     /// <summary>Shows due reminders as notifications, where the desktop offers them, until the result is disposed.</summary>
     public IDisposable ShowOnDesktop()
     {
-        if (OperatingSystem.IsLinux()) Received += due => Web.Launch("notify-send", "--app-name=Trevost", "--", due.Title, due.Text);
+        if (OperatingSystem.IsLinux())
+            Received += due => Web.Launch("notify-send", "--app-name=Trevost", "--", due.Title, due.Text);
         return new Timer(_ => App.Post(RaiseDue), null, PollInterval, PollInterval);
     }
 

@@ -38,8 +38,8 @@ public sealed class ArmyBaseTests() : LobbyTest(Session.MidCampaign())
     }
 
     [Theory]
-    [InlineData(1, BaseTexts.NeedsAcademy)]
-    [InlineData(2, BaseTexts.NeedsMission)]
+    [InlineData(1, UiTexts.NeedsAcademy)]
+    [InlineData(2, UiTexts.NeedsMission)]
     public void AnUnmetRequirementChargesNothing(int medicLevel, int refusal)
     {
         Barracks.level = 4;

@@ -32,7 +32,7 @@ public sealed class HospitalTests() : LobbyTest(Session.InLobby())
         Game.Click("btnHospital");
         Game.Click("patient-0");
 
-        Assert.Equal(Text(BaseTexts.TooFewPlaces, 0), AnswerTo("btnRevive"));
+        Assert.Equal(Text(UiTexts.TooFewPlaces, 0), AnswerTo("btnRevive"));
         Assert.Equal(1, Profile.rcoupon);
     }
 

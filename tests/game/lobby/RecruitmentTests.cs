@@ -27,7 +27,7 @@ public sealed class RecruitmentTests() : LobbyTest(Session.MidCampaign())
         Assert.Equal(goldLeft, Profile.gold);
         Assert.Equal(group.Select(card => card.info), Profile.listSquadderInfo.TakeLast(6));
         Assert.Equal(Profile.listSquadderInfo.Count.ToString(), Yard.textUnit.Text);
-        Assert.Equal(Text(BaseTexts.NoCandidates), AnswerTo("btnEnlist"));
+        Assert.Equal(Text(UiTexts.NoCandidates), AnswerTo("btnEnlist"));
     }
 
     [Fact]
@@ -36,11 +36,11 @@ public sealed class RecruitmentTests() : LobbyTest(Session.MidCampaign())
         LeaveFreePlaces(1);
         Game.Click("btnRecruit");
         int gold = Profile.gold;
-        Assert.Equal(Text(BaseTexts.NobodyTicked), AnswerTo("btnEnlist"));
+        Assert.Equal(Text(UiTexts.NobodyTicked), AnswerTo("btnEnlist"));
 
         Game.Click("candidate-0");
         Game.Click("candidate-1");
-        Assert.Equal(Text(BaseTexts.TooFewPlaces, 1), AnswerTo("btnEnlist"));
+        Assert.Equal(Text(UiTexts.TooFewPlaces, 1), AnswerTo("btnEnlist"));
         Assert.Equal(gold, Profile.gold);
 
         Game.Click("candidate-1");
@@ -52,7 +52,7 @@ public sealed class RecruitmentTests() : LobbyTest(Session.MidCampaign())
         Game.Click("btnEnlist");
         Game.Click("panelRecruit/close");
         Assert.Equal(0, Profile.gold);
-        Assert.Equal(Text(BaseTexts.BaseIsFull), AnswerTo("btnRecruit"));
+        Assert.Equal(Text(UiTexts.BaseIsFull), AnswerTo("btnRecruit"));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class RecruitmentTests() : LobbyTest(Session.MidCampaign())
         Assert.Equal((rest, "0"), (Candidates.Length, Game.Read("panelRecruit/textPrice/amount")));
         AnswerTo("btnEnlist");
         Assert.Equal(gold, Profile.gold);
-        Assert.Equal(Text(BaseTexts.NoVolunteers), AnswerTo("btnNext"));
+        Assert.Equal(Text(UiTexts.NoVolunteers), AnswerTo("btnNext"));
         Assert.Empty(Candidates);
     }
 

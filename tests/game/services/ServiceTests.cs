@@ -181,6 +181,11 @@ public sealed class ServiceTests : IDisposable
         Report("Ada", 900);
         Report("../Bo", 1500);
         Assert.Equal(["1", "../Bo", "1,500", "2", "Ada", "900"], Report("Ada", 100));
+
+        using var game = Machine("again", "Ada");
+        game.Step(5);
+        game.Screens.panelSetting.Open();
+        game.WaitUntil(() => game.Screens.panelSetting.textRank.Text == "2", "her place in the commander's record");
     }
 
     [Theory]

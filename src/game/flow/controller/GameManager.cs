@@ -12,7 +12,7 @@ public sealed partial class GameManager : Component
     const float IdleSecondsBeforeWaitMode = 5f;
 
     /// <summary>The frame rates that the profile's frame type chooses from.</summary>
-    static readonly int[] FrameRates = [30, 60, 120];
+    public static readonly int[] FrameRates = [30, 60, 120];
 
     bool isUserControlIdle;
 

@@ -23,11 +23,11 @@ public sealed partial class GameServiceManager
         OnLogin();
         Service.SignIn((isSignedIn, _) =>
         {
-            if (isSignedIn) Service.ReportScore(boardId, (long)score, OnReported);
+            if (isSignedIn) Service.ReportScore(boardId, (long)score, RankCallBack);
             else Tell("", signInFailure);
         });
 
-        void OnReported(bool isReported)
+        void RankCallBack(bool isReported)
         {
             if (isReported) Service.ShowBoard(boardId);
             else Tell("", "score upload failed");
@@ -44,9 +44,9 @@ public sealed partial class GameServiceManager
         if (!CheckLogin()) return;
 
         Log.Info("GetScore");
-        Service.SignIn((_, _) => Service.LoadRank(boardId, OnLoaded));
+        Service.SignIn((_, _) => Service.LoadRank(boardId, GetRankCallBack));
 
-        void OnLoaded(int rank, uint range)
+        void GetRankCallBack(int rank, uint range)
         {
             // A player without a score has a negative rank, which this turns into last place.
             var shown = Math.Min(unchecked((uint)rank), range);

@@ -77,13 +77,15 @@ public sealed partial class GameServiceManager
     {
         if (game != null)
         {
-            Service.Read(game, OnSavedGameDataRead);
+            LoadGameData(game);
             return;
         }
 
         EndTransfer();
         Tell("", "load fail");
     }
+
+    void LoadGameData(SavedGame game) => Service.Read(game, OnSavedGameDataRead);
 
     void OnSavedGameDataRead(CloudStatus status, byte[] content)
     {

@@ -13,7 +13,8 @@ public sealed class FieldReel : Component
     float timeScaleBefore;
     float watched;
 
-    public static void Play(Action<VideoEnding> onEnded) => Assets.Template(Template)!.Require<FieldReel>().Copy().onEnded = onEnded;
+    public static void Play(Action<VideoEnding> onEnded) =>
+        Assets.Template(Template)!.Require<FieldReel>().Copy().onEnded = onEnded;
 
     public void Skip() => End(VideoEnding.Skipped);
 

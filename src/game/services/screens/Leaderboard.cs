@@ -29,7 +29,8 @@ public sealed class Leaderboard : Component
         var line = row.Copy(row.Parent);
         line.SetActive(true);
 
-        string[] texts = [$"{place}", string.Concat(entry.Name.Where(letter => letter != '<').Take(LongestName)), $"{entry.Score:N0}"];
+        string name = string.Concat(entry.Name.Where(letter => letter != '<').Take(LongestName));
+        string[] texts = [$"{place}", name, $"{entry.Score:N0}"];
         foreach (var (label, text) in line.GetAllInChildren<Label>().Zip(texts))
         {
             label.Text = text;

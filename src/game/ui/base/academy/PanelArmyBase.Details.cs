@@ -38,7 +38,7 @@ public sealed partial class PanelArmyBase
         }
 
         textLevelName.Text = $"<color=#ffffff>LV {tile.Level}</color>  {data.name}";
-        textTitleRight.Text = $"{UiText(BaseTexts.Soldiers)} : {Profile.listSquadderInfo.Count}/{PanelLobby.Capacity}";
+        textTitleRight.Text = $"{UiText(UiTexts.Soldiers)} : {Profile.listSquadderInfo.Count}/{PanelLobby.Capacity}";
         textDesc.Text = data.desc.Localized();
         textSkill.Text = GetSkillValueString(SumOfEffects(data.listLevelData.Take(tile.Level)));
         Frame(tile);
@@ -71,7 +71,7 @@ public sealed partial class PanelArmyBase
 
     void UpdateSelectAcademyRequire(AcademyLevelData level)
     {
-        string required = UiText(BaseTexts.Required), done = UiText(BaseTexts.RequirementMet);
+        string required = UiText(UiTexts.Required), done = UiText(UiTexts.RequirementMet);
 
         textNormal01.SetActive(level.requireAcademyLevel > 0);
         if (level.requireAcademyLevel > 0)
@@ -95,7 +95,7 @@ public sealed partial class PanelArmyBase
     {
         while (true)
         {
-            textTimeRemain.ShowText($"{UiText(BaseTexts.TimeLeft)} {tile.TimeLeft.AsClock()}");
+            textTimeRemain.ShowText($"{UiText(UiTexts.TimeLeft)} {tile.TimeLeft.AsClock()}");
             textMoneyTimeReduce.Text = GetFinishPrice(tile.TimeLeft).ToString();
             yield return Wait.Seconds(1f);
         }

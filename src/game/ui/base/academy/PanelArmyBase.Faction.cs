@@ -46,8 +46,8 @@ public sealed partial class PanelArmyBase
         if (!IsMacaSelected) return;
 
         textLevelName.Text = "D.I.Z.E";
-        textTitleRight.Text = UiText(BaseTexts.FactionTitle);
-        textDesc.Text = UiText(BaseTexts.FactionDescription);
+        textTitleRight.Text = UiText(UiTexts.FactionTitle);
+        textDesc.Text = UiText(UiTexts.FactionDescription);
 
         MacaData standing = Tables.GetMacaDataByFriendship(Profile.friendship);
         textSkill.Text = standing.skill.Localized();

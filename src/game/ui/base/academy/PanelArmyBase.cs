@@ -36,8 +36,8 @@ public sealed partial class PanelArmyBase : GameWidget
         UpdateAll();
         UpdateUnit();
         Game.OnTutorial(TutorialID, FlagTutorial.ArmyBase);
-        textFunding.Text = UiText(BaseTexts.Funding);
-        textUpgrade02.Text = UiText(BaseTexts.UnderConstruction);
+        textFunding.Text = UiText(UiTexts.Funding);
+        textUpgrade02.Text = UiText(UiTexts.UnderConstruction);
     }
 
     public void Close()
@@ -92,9 +92,9 @@ public sealed partial class PanelArmyBase : GameWidget
         UIAcademy? tile = selectAcademy;
         if (tile == null || tile.IsState(UIAcademy.State.Upgrade)) return;
 
-        if (tile.GetNextLevelData() is not AcademyLevelData next) Tell(BaseTexts.LastLevel);
-        else if (!HasAcademyFor(next)) Tell(BaseTexts.NeedsAcademy);
-        else if (!HasMissionFor(next)) Tell(BaseTexts.NeedsMission);
+        if (tile.GetNextLevelData() is not AcademyLevelData next) Tell(UiTexts.LastLevel);
+        else if (!HasAcademyFor(next)) Tell(UiTexts.NeedsAcademy);
+        else if (!HasMissionFor(next)) Tell(UiTexts.NeedsMission);
         else if (Game.UseMoney(next.moneyType, next.cost)) StartConstruction(tile, next);
     }
 

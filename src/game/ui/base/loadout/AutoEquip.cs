@@ -36,7 +36,7 @@ public static class AutoEquip
 
     static void FitAccessories(SoldierKit kit)
     {
-        kit.StripAccessories();
+        kit.ClearGunAccSlot();
         var fitting = Free(kit, ItemType.GunAcc, Tables.GetGunAccDataByID).FindAll(kit.FitsGun);
         var picks = AccessoryOrder.Select(type => fitting.FindLast(accessory => accessory.type == type)).OfType<GunAccData>();
         foreach (var (slot, pick) in picks.Take(kit.AccessorySlots).Index()) kit.Put(ItemType.GunAcc, slot, pick.ID);

@@ -5,8 +5,6 @@ public sealed partial class PanelGear
 {
     const int NoItem = -1;
     const int SlotUnlockPrice = 300;
-    const int TextUnlockQuestion = 2104;
-    const int TextItemLimit = 2201;
 
     public UIConsumableItemSlot[] uIConsumableItemSlot = [];
     public Node panelHaveConsumabeItem = null!;
@@ -54,7 +52,7 @@ public sealed partial class PanelGear
         }
         else if (ChosenSlot.IsState(UIConsumableItemSlot.State.NextOpen))
         {
-            UIManager.Message.OnMessageQuestion("", UiText(TextUnlockQuestion), UnLockConsumableItemSlot, null);
+            UIManager.Message.OnMessageQuestion("", UiText(UiTexts.AskUnlockSlot), UnLockConsumableItemSlot, null);
         }
         Describe(ChosenSlot.data);
     }
@@ -90,7 +88,7 @@ public sealed partial class PanelGear
         }
 
         var items = stock.Select(owned => Tables.GetConsumableItemDataByID(owned.id)).OfType<ConsumableItemData>().ToList();
-        Park(selectMarkConsumableInven, panelHaveConsumabeItem);
+        selectMarkConsumableInven.Withdraw(panelHaveConsumabeItem);
         while (listConsumableItem.Count < items.Count) listConsumableItem.Add(srcConsumableItem.CopyBeside());
 
         foreach (var (i, card) in listConsumableItem.Index())
@@ -99,7 +97,7 @@ public sealed partial class PanelGear
             if (i >= items.Count) continue;
 
             card.SetData(items[i]);
-            if (items[i] == ChosenSlot.data) Pin(selectMarkConsumableInven, card.Node);
+            if (items[i] == ChosenSlot.data) selectMarkConsumableInven.CenterOn(card.Node);
         }
     }
 
@@ -109,12 +107,12 @@ public sealed partial class PanelGear
         var owned = Profile.listHaveConsumableItem.Find(entry => entry.id == card.GetItemID());
         if (item == null || owned == null || item == ChosenSlot.data) return;
 
-        Pin(selectMarkConsumableInven, card.Node);
+        selectMarkConsumableInven.CenterOn(card.Node);
         Describe(item);
         card.CloseNotice();
         if (Profile.listCosumableItemSlot.Count(id => id == item.ID) >= item.equipCount)
         {
-            UIManager.Message.OnMessage("", string.Format(UiText(TextItemLimit), item.equipCount), null);
+            UIManager.Message.OnMessage("", string.Format(UiText(UiTexts.ItemLimit), item.equipCount), null);
             return;
         }
 

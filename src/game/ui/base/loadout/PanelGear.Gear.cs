@@ -3,8 +3,6 @@ namespace Trevost.Game;
 // The selected soldier's gear slots, and the badges that point out new items for them.
 public sealed partial class PanelGear
 {
-    const int TextNoFreeCopy = 2206;
-
     public UIEquipInfo[] equipSlot = [];
     public UIEquipInfo gunSlot = null!;
     public UIEquipInfo[] gunAccSlot = [];
@@ -98,7 +96,7 @@ public sealed partial class PanelGear
         if (selectItemType == ItemType.GunAcc && selectCurrentItem.type >= kit.AccessorySlots) return false;
         if (!kit.HasFreeCopy(selectItemType, gear.ID))
         {
-            Tell(TextNoFreeCopy);
+            Tell(UiTexts.NoFreeCopy);
             return false;
         }
 

@@ -4,9 +4,6 @@ namespace Trevost.Game;
 public sealed partial class PanelGear
 {
     const int TutorialRoster = 104;
-    const int TextDischargeQuestion = 2101;
-    const int TextDischargeOnDuty = 2102;
-    const int TextDischargeFeeShort = 2105;
     const int DischargeFee = 500;
     const int DischargeFeePerRank = 100;
     const int AllSpecialties = 0;
@@ -52,9 +49,9 @@ public sealed partial class PanelGear
 
     void ParkRosterMarkers()
     {
-        Park(imgInvenSelectUnit, panelUnitInven);
-        Park(imgInvenDutySelectUnit, panelUnitInven);
-        foreach (var marker in imgInvenDutyUnit) Park(marker, panelUnitInven);
+        imgInvenSelectUnit.Withdraw(panelUnitInven);
+        imgInvenDutySelectUnit.Withdraw(panelUnitInven);
+        foreach (var marker in imgInvenDutyUnit) marker.Withdraw(panelUnitInven);
     }
 
     public void OnBtnUnitInven()
@@ -132,13 +129,13 @@ public sealed partial class PanelGear
 
     static void Mark(UIUnitInvenItem card, Node marker)
     {
-        Pin(marker, card.Node);
+        marker.CenterOn(card.Node);
         card.NoticeTop();
     }
 
     void DropPick()
     {
-        Park(imgInvenSelectUnit, panelUnitInven);
+        imgInvenSelectUnit.Withdraw(panelUnitInven);
         selectInvenUnit = null;
     }
 
@@ -223,8 +220,8 @@ public sealed partial class PanelGear
         var soldier = PickedSoldier;
         if (soldier == null) return;
 
-        var question = string.Format(UiText(TextDischargeQuestion), FeeFor(soldier));
-        if (Profile.selectUnit.Contains(soldier.uniqueID)) Tell(TextDischargeOnDuty);
+        var question = string.Format(UiText(UiTexts.AskDischarge), FeeFor(soldier));
+        if (Profile.selectUnit.Contains(soldier.uniqueID)) Tell(UiTexts.OnDutyNotDischarged);
         else UIManager.Message.OnMessageQuestion("", question, OkDischarge, null);
     }
 
@@ -236,7 +233,7 @@ public sealed partial class PanelGear
         var soldier = card.info;
         if (!Game.UseMoney(MoneyType.Gold, FeeFor(soldier), false))
         {
-            UIManager.Message.OnMessage("", string.Format(UiText(TextDischargeFeeShort), FeeFor(soldier)), null);
+            UIManager.Message.OnMessage("", string.Format(UiText(UiTexts.DischargeFeeShort), FeeFor(soldier)), null);
             return;
         }
 

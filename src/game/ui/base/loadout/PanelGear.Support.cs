@@ -91,7 +91,7 @@ public sealed partial class PanelGear
         }
 
         var booked = btnSupportMenu.ElementAtOrDefault(Profile.support[slot]);
-        if (booked != null) Pin(imgSupportMenuFocus, booked.Node);
+        if (booked != null) imgSupportMenuFocus.CenterOn(booked.Node);
         else imgSupportMenuFocus.SetActive(false);
         Game.SetNoticeLobby(NoticeLobbyType.RifleSupport, false);
     }

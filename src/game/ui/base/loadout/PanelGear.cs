@@ -7,10 +7,6 @@ namespace Trevost.Game;
 public sealed partial class PanelGear : GameWidget
 {
     const int TutorialLoadout = 103;
-    const int TextSquadIncomplete = 2103;
-    const int TextNightWarning = 2107;
-    const int TextRequirement = 2108;
-    const int TextRequired = 2109;
 
     public Label textMission = null!;
     public Label textUnitInfo = null!;
@@ -100,9 +96,9 @@ public sealed partial class PanelGear : GameWidget
     public string GetMosRequireString(MissionData mission)
     {
         var needs = Requirements(mission)
-            .Select(need => string.Format(UiText(TextRequirement), need.Specialty.MemberName(), need.Count));
+            .Select(need => string.Format(UiText(UiTexts.Requirement), need.Specialty.MemberName(), need.Count));
         var line = string.Join(", ", needs);
-        return line == "" ? "" : $"{line} {UiText(TextRequired)}";
+        return line == "" ? "" : $"{line} {UiText(UiTexts.Required)}";
     }
 
     void ShowMissionHeader()
@@ -133,8 +129,8 @@ public sealed partial class PanelGear : GameWidget
     {
         if (missionData == null) return;
 
-        if (!IsSquadFitFor(missionData)) Tell(TextSquadIncomplete);
-        else if (IsNightMission) UIManager.Message.OnMessageQuestion("", UiText(TextNightWarning), OnDeployFade, null);
+        if (!IsSquadFitFor(missionData)) Tell(UiTexts.SquadIncomplete);
+        else if (IsNightMission) UIManager.Message.OnMessageQuestion("", UiText(UiTexts.AskNightMission), OnDeployFade, null);
         else OnDeployFade();
     }
 
@@ -178,21 +174,5 @@ public sealed partial class PanelGear : GameWidget
         if (panelHaveConsumabeItem.ActiveSelf) UpdateHaveConsumable();
         UpdateEquipNotice();
         UpdateConsumableNotice();
-    }
-
-    /// <summary>Hangs a marker on a card, so that it scrolls and hides with the card.</summary>
-    static void Pin(Node marker, Node card)
-    {
-        marker.SetParent(card, keepWorld: false);
-        marker.LocalPosition = Vec3.Zero;
-        marker.MoveToLast();
-        marker.SetActive(true);
-    }
-
-    /// <summary>Takes a marker off its card, which may be about to go.</summary>
-    static void Park(Node marker, Node panel)
-    {
-        marker.SetActive(false);
-        marker.SetParent(panel, keepWorld: false);
     }
 }

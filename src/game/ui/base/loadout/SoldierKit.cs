@@ -56,8 +56,10 @@ public sealed class SoldierKit
 
     public bool MayUse(GearItemBaseData gear) => gear.GetEquipEnableType().Has(KTGlobal.GetMosToEMos((MosType)soldier.mosID));
 
-    public bool FitsGun(GunAccData accessory) =>
-        Gun is { } gun
+    public bool FitsGun(GunAccData accessory) => Fits(accessory, Gun);
+
+    public static bool Fits(GunAccData accessory, WeaponData? gun) =>
+        gun != null
         && accessory.weaponEnableType.Has(KTGlobal.GetWeaponToEWeapon(gun.type))
         && (accessory.listUniqueEquip is not { Count: > 0 } guns || guns.Contains(gun.ID));
 
@@ -71,7 +73,7 @@ public sealed class SoldierKit
             case ItemType.Gun:
                 Exchange(kind, soldier.gunID, id);
                 soldier.gunID = Math.Max(id, 0);
-                StripAccessories();
+                ClearGunAccSlot();
                 break;
             case ItemType.Equip:
                 Exchange(kind, soldier.equip[slot], id);
@@ -84,7 +86,7 @@ public sealed class SoldierKit
         }
     }
 
-    public void StripAccessories()
+    public void ClearGunAccSlot()
     {
         for (var slot = 0; slot < soldier.gunAcc.Length; slot++) SetAccessory(slot, NoAccessory);
     }

@@ -44,7 +44,7 @@ public sealed partial class PanelHaveItem
 
     /// <summary>Whether a free copy of the card's accessory can go on the gun.</summary>
     public bool IsEquipEnable(UIShopItemEquip item, WeaponData? gunData) =>
-        item.equipData is GunAccData accessory && gunData != null && !item.IsAllWorn && Fits(accessory, gunData);
+        item.equipData is GunAccData accessory && !item.IsAllWorn && SoldierKit.Fits(accessory, gunData);
 
     void SetGunFilter(SquadderInfo soldier)
     {

@@ -43,9 +43,9 @@ public sealed partial class PanelHaveItem
         int currentID = isCurrentUpdate ? CurrentCardID : equipInfo.data?.ID ?? NoItem;
         BeginPage(panelHaveGunAcc, isCurrentUpdate);
 
-        WeaponData? gun = Tables.GetWeaponDataByID(GunIdOf(info));
+        WeaponData? gun = new SoldierKit(info).Gun;
         IEnumerable<GunAccData> owned = Owned(Profile.listHaveGunAcc, Tables.GetGunAccDataByID)
-            .Where(accessory => gun != null && Fits(accessory, gun) && IsTrainedFor(accessory, gun));
+            .Where(accessory => gun != null && SoldierKit.Fits(accessory, gun) && IsTrainedFor(accessory, gun));
         FillPage(listGunAcc, srcHaveItemGunAcc, null, owned, currentID);
         SetFilter(ItemType.GunAcc);
     }
@@ -80,7 +80,7 @@ public sealed partial class PanelHaveItem
     public void UpdateGunAccCount(HaveItem haveItem) => Recount(listGunAcc, haveItem);
 
     /// <summary>The selected soldier's own gun, or else his specialty's.</summary>
-    public int GetGunID() => Soldier is SquadderInfo soldier ? GunIdOf(soldier) : NoItem;
+    public int GetGunID() => Soldier is SquadderInfo soldier ? new SoldierKit(soldier).Gun?.ID ?? NoItem : NoItem;
 
     void BeginPage(Node page, bool isCurrentUpdate)
     {
@@ -134,14 +134,7 @@ public sealed partial class PanelHaveItem
 
     static CharacterPlayerData SpecialtyOf(SquadderInfo info) => Tables.GetCharacterCreateDataByID(info.mosID)!;
 
-    static int GunIdOf(SquadderInfo info) => info.gunID > 0 ? info.gunID : SpecialtyOf(info).defaultGunID;
-
-    static bool Suits(GearItemBaseData item, SquadderInfo info) =>
-        item.GetEquipEnableType().Has(KTGlobal.GetMosToEMos((MosType)info.mosID));
-
-    static bool Fits(GunAccData accessory, WeaponData gun) =>
-        accessory.weaponEnableType.Has(KTGlobal.GetWeaponToEWeapon(gun.type))
-        && (accessory.listUniqueEquip is not { Count: > 0 } guns || guns.Contains(gun.ID));
+    static bool Suits(GearItemBaseData item, SquadderInfo info) => new SoldierKit(info).MayUse(item);
 
     /// <summary>Silencers have to be learnt for each kind of gun but the machine gun.</summary>
     static bool IsTrainedFor(GunAccData accessory, WeaponData gun)

@@ -18,7 +18,7 @@ public sealed partial class PanelHaveItem
         if (data == null) return;
 
         textItemName.ShowItemName(data);
-        textSkill.ShowText(data.skillInfo != null ? Tables.GetSkillInfoString(data.skillInfo) : "");
+        textSkill.ShowText(PanelShop.GetSkillText(data));
 
         int[] stats = [(int)data.movespeed, (int)data.reload, data.agility, (int)data.aim, data.stamina, data.silence];
         for (int i = 0; i < stats.Length; i++) SetStatText(stats[i], textStatTitle[i], textStatValue[i]);

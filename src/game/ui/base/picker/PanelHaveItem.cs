@@ -57,15 +57,15 @@ public sealed partial class PanelHaveItem : GameWidget
     public void OnSellItem()
     {
         UIShopItemEquip? pick = itemNewSelect;
-        if (pick == null || pick.equipData == null) Tell(BaseTexts.NothingToSell);
-        else if (pick.equipData.grade == GearItemGrade.Base) Tell(BaseTexts.DefaultNotForSale);
-        else if (!HasFreeCopy(pick)) Tell(BaseTexts.AllCopiesWorn);
+        if (pick == null || pick.equipData == null) Tell(UiTexts.NothingToSell);
+        else if (pick.equipData.grade == GearItemGrade.Base) Tell(UiTexts.DefaultNotForSale);
+        else if (!HasFreeCopy(pick)) Tell(UiTexts.AllCopiesWorn);
         else AskToSell(pick.equipData);
     }
 
     void AskToSell(GearItemBaseData item)
     {
-        string question = string.Format(UiText(BaseTexts.AskSell), item.name, item.GetSellPrice());
+        string question = string.Format(UiText(UiTexts.AskSell), item.name, item.GetSellPrice());
         UIManager.Message.OnMessageQuestion("", question, OnSellItemOK);
     }
 

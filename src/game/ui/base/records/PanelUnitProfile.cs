@@ -45,10 +45,10 @@ public sealed class PanelUnitProfile : GameWidget
         ShowLifeStory(info);
         ShowOwnSkill(info.skillName);
 
-        int gunID = info.gunID > 0 ? info.gunID : Tables.GetCharacterCreateDataByID(info.mosID)!.defaultGunID;
-        WeaponData weapon = Tables.GetWeaponDataByID(gunID)!;
+        var kit = new SoldierKit(info);
+        WeaponData weapon = kit.Gun!;
         textWeapon.Text = "WEAPON : " + weapon.name;
-        ShowGearSkills(info, weapon);
+        ShowGearSkills(kit.Worn());
         ShowNumbers(weapon);
     }
 
@@ -78,16 +78,10 @@ public sealed class PanelUnitProfile : GameWidget
         textSkillRight.Text = hasSkill ? Tables.GetSkillDefineData(skill)?.desc.Localized() ?? "" : "";
     }
 
-    void ShowGearSkills(SquadderInfo info, WeaponData weapon)
+    void ShowGearSkills(IEnumerable<GearItemBaseData> gear)
     {
-        GearItemBaseData?[] gear =
-        [
-            weapon,
-            .. info.equip.Where(id => id > 0).Select(id => Tables.GetEquipDataByID(id)),
-            .. info.gunAcc.Where(id => id > 0).Select(id => Tables.GetGunAccDataByID(id)),
-        ];
         listSkillInfo.Clear();
-        listSkillInfo.AddRange(gear.Select(item => item?.skillInfo).OfType<SkillInfo>().Take(textSkillName.Length));
+        listSkillInfo.AddRange(gear.Select(item => item.skillInfo).OfType<SkillInfo>().Take(textSkillName.Length));
 
         for (int line = 0; line < textSkillName.Length; line++)
         {

@@ -35,7 +35,7 @@ public sealed class PanelRecruit : GameWidget
         SetActive(true);
         UpdateVolunteerSelect();
         UpdateCount();
-        textTouch.Text = UiText(BaseTexts.RecruitHint);
+        textTouch.Text = UiText(UiTexts.RecruitHint);
         Game.SetNoticeLobby(NoticeLobbyType.Recruit, false);
         Game.OnTutorial(TutorialID, FlagTutorial.Recruit);
     }
@@ -103,8 +103,8 @@ public sealed class PanelRecruit : GameWidget
     {
         UpdatePrice();
         UIUnitRecruit[] chosen = ChosenCards;
-        if (!listUnitRecruit.Any(card => card.ActiveSelf)) Tell(BaseTexts.NoCandidates);
-        else if (chosen.Length == 0) Tell(BaseTexts.NobodyTicked);
+        if (!listUnitRecruit.Any(card => card.ActiveSelf)) Tell(UiTexts.NoCandidates);
+        else if (chosen.Length == 0) Tell(UiTexts.NobodyTicked);
         else if (PanelLobby.CheckRoomFor(chosen.Length) && Game.UseMoney(MoneyType.Gold, currentPrice)) Hire(chosen);
     }
 
@@ -115,7 +115,7 @@ public sealed class PanelRecruit : GameWidget
         OutVolunteer();
         UpdateVolunteerSelect();
         Game.isUserSave = true;
-        if (isQueueEmpty) Tell(BaseTexts.NoVolunteers);
+        if (isQueueEmpty) Tell(UiTexts.NoVolunteers);
     }
 
     /// <summary>Walks the figures of those who were not hired out through the gate and off the screen.</summary>

@@ -59,7 +59,7 @@ public sealed class UIUnitRecruit : GameWidget, IPointerTarget
         imgCharacter.SetNativeSprite(Art.GetSpritePlayerBase(info.mosID));
         imgRank.SetNativeSprite(Art.GetSpriteRank(info.rank));
         imgMos.SetNativeSprite(Art.GetSpriteMosType(specialty));
-        textName.Text = Tables.GetCharacterCreateProfile().GetName(info.nameIndex);
+        textName.Text = info.NameText();
         textMos.Text = specialty.MemberName();
         textHP.Text = $"HP : {info.hp}";
 

@@ -138,7 +138,7 @@ public sealed partial class PanelShop
         OnBuyEffect(card.Node);
     }
 
-    static void AddToInventory(GearItemBaseData item)
+    public static void AddToInventory(GearItemBaseData? item)
     {
         switch (item)
         {

@@ -127,7 +127,8 @@ public sealed partial class PanelShop
         textMoney.SetText(price.ToString(), icon);
     }
 
-    static string GetSkillText(GearItemBaseData item) => item.skillInfo != null ? Tables.GetSkillInfoString(item.skillInfo) : "";
+    public static string GetSkillText(GearItemBaseData item) =>
+        item.skillInfo != null ? Tables.GetSkillInfoString(item.skillInfo) : "";
 
     static string StatColumn(params float[] values) => string.Join('\n', values.Select(value => value switch
     {

@@ -30,7 +30,7 @@ public sealed partial class PanelShop
         offeredBox = box;
         randomBoxMessage.SetActive(true);
         textRandomBoxDesc.Text = box.desc.Localized();
-        textRandomBoxNotice.Text = UiText(BaseTexts.RandomBoxNotice);
+        textRandomBoxNotice.Text = UiText(UiTexts.RandomBoxNotice);
         textRandomBoxPrice.SetText(box.price.ToString());
     }
 

@@ -35,7 +35,7 @@ public sealed partial class PanelLobby : GameWidget
     {
         if (newcomers <= FreePlaces) return true;
 
-        UIManager.Message.OnMessage("", string.Format(UiText(BaseTexts.TooFewPlaces), FreePlaces));
+        UIManager.Message.OnMessage("", string.Format(UiText(UiTexts.TooFewPlaces), FreePlaces));
         return false;
     }
 
@@ -55,18 +55,18 @@ public sealed partial class PanelLobby : GameWidget
     {
         if (panelRecruit.ActiveSelf) return;
 
-        if (Profile.countVolunteer <= 0) Tell(BaseTexts.NoVolunteers);
-        else if (FreePlaces == 0) Tell(BaseTexts.BaseIsFull);
+        if (Profile.countVolunteer <= 0) Tell(UiTexts.NoVolunteers);
+        else if (FreePlaces == 0) Tell(UiTexts.BaseIsFull);
         else panelRecruit.Open();
     }
 
     public void OnVolunteerByAD() =>
-        UIManager.Message.OnMessageQuestion("", UiText(BaseTexts.AskVolunteerVideo), OnRunVolunteerAD);
+        UIManager.Message.OnMessageQuestion("", UiText(UiTexts.AskVolunteerVideo), OnRunVolunteerAD);
 
     public void OnRunVolunteerAD() => AdNetworkHelper.instance.ShowRewardedAd(AdRunType.Recruit);
 
     public void OnGetGift() =>
-        OfferGift(UiText(BaseTexts.UpdateGift), $"TP {GiftTP}, Gem {GiftGems}, Gold {GiftGold}", ResultGift);
+        OfferGift(UiText(UiTexts.UpdateGift), $"TP {GiftTP}, Gem {GiftGems}, Gold {GiftGold}", ResultGift);
 
     public void OnGetDailyGift() => OfferGift("Daily Gift", $"Gem {DailyGiftGems}, Gold {DailyGiftGold}", ResultDailyGift);
 

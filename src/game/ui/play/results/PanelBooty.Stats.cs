@@ -11,18 +11,11 @@ public sealed partial class PanelBooty
     {
         statParent.SetActive(true);
         textName.Text = item.name;
-        textStatHP.Color = item.hp > 0 ? Color.Green : Color.Red;
-        ShowUnlessEmpty(textStatHP, item.hp == 0 ? "" : $"HP {item.hp:+0;-0}");
+        textStatHP.ShowHpBonus(item.hp);
         textStatLeft.Text = PanelShop.GetStringStatInfoLeft(item.movespeed, item.reload, item.agility);
         textStatRight.Text = PanelShop.GetStringStatInfoRight(item.aim, item.stamina, item.silence);
-        ShowUnlessEmpty(textStatWeapon1, PanelShop.GetWeaponText1(item));
-        ShowUnlessEmpty(textStatWeapon2, PanelShop.GetWeaponText2(item));
-        ShowUnlessEmpty(textSkill, item.skillInfo != null ? Tables.GetSkillInfoString(item.skillInfo) : "");
-    }
-
-    static void ShowUnlessEmpty(Label label, string text)
-    {
-        label.Text = text;
-        label.SetActive(text != "");
+        textStatWeapon1.ShowText(PanelShop.GetWeaponText1(item));
+        textStatWeapon2.ShowText(PanelShop.GetWeaponText2(item));
+        textSkill.ShowText(PanelShop.GetSkillText(item));
     }
 }

@@ -140,15 +140,7 @@ public sealed partial class PanelBooty : DebriefingScreen
     /// <summary>Takes home whatever was not sold, marked or not.</summary>
     public void OnBtnFinish()
     {
-        foreach (var item in listSelectItem.Concat(listItem))
-        {
-            switch (RecordOf(item))
-            {
-                case WeaponData gun: Game.AddGun(gun); break;
-                case GunAccData accessory: Game.AddGunAcc(accessory); break;
-                case EquipData equipment: Game.AddEquip(equipment); break;
-            }
-        }
+        foreach (var item in listSelectItem.Concat(listItem)) PanelShop.AddToInventory(RecordOf(item));
         listSelectItem.Clear();
         listItem.Clear();
         Game.isUserSave = true;

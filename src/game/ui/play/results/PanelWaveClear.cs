@@ -26,8 +26,7 @@ public sealed partial class PanelWaveClear : GameWidget
         this.clearLevel = clearLevel;
         Show(PlayEndType.Success, IsLastLevel ? "all_clear" : "open");
         textClear.Text = $"LEVEL {clearLevel} CLEAR";
-        if (!Options.IsDebugOption(GameOption.DebugOption.TestModeOn))
-            Profile.bestSurvivalScore = Math.Max(Profile.bestSurvivalScore, (ulong)Game.currentStage.killPoint);
+        if (!IsTestMode) Profile.bestSurvivalScore = Math.Max(Profile.bestSurvivalScore, (ulong)Game.currentStage.killPoint);
 
         if (!IsLastLevel)
         {

@@ -45,7 +45,7 @@ public sealed class PanelLobbySurvival : GameWidget
         InitScrollPos();
         UpdateStat();
         textScore.Text = $" <color=#ffffffff>SCORE</color> {Profile.bestSurvivalScore}";
-        if (!Options.IsDebugOption(GameOption.DebugOption.TestModeOn)) GameServiceManager.instance.GetSuvivalScore(UpdateRank);
+        if (!IsTestMode) GameServiceManager.instance.GetSuvivalScore(UpdateRank);
     }
 
     void ListLevels(int next)

@@ -26,8 +26,6 @@ public sealed partial class PanelSetting
     /// <summary>The last six digits typed, and how many have been typed since the screen opened.</summary>
     int currentCode, countCode;
 
-    static bool IsTestMode => Options.IsDebugOptionPrev(GameOption.DebugOption.TestModeOn);
-
     /// <summary>A setting that is not a number gives a code that nobody can type.</summary>
     static int TestModeCode => int.TryParse(App.Setting(TestModeCodeSetting, DefaultTestModeCode), out int code) ? code : -1;
 

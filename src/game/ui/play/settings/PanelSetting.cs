@@ -3,9 +3,6 @@ namespace Trevost.Game;
 /// <summary>The settings screen: switches, language and frame rate, the commander's record, and the save slots.</summary>
 public sealed partial class PanelSetting : GameWidget
 {
-    /// <summary>Frames a second, by the profile's frame type.</summary>
-    static readonly int[] FrameRates = [30, 60, 120];
-
     /// <summary>The languages, by their slot in the texts.</summary>
     static readonly Language[] Languages = [Language.English, Language.Korean];
 
@@ -76,9 +73,9 @@ public sealed partial class PanelSetting : GameWidget
 
     public void OnSelectFrameRate(Dropdown choice)
     {
-        if (choice.Value == Profile.frameType || choice.Value >= FrameRates.Length) return;
+        if (choice.Value == Profile.frameType || choice.Value >= GameManager.FrameRates.Length) return;
 
-        Time.FrameRate = FrameRates[choice.Value];
+        Time.FrameRate = GameManager.FrameRates[choice.Value];
         Profile.frameType = (short)choice.Value;
         Game.isUserSave = true;
     }

@@ -13,8 +13,6 @@ public sealed class PanelTopMoney : GameWidget
     /// <summary>Template of the floating gain or cost.</summary>
     public UITextEx srcUseMoney = null!;
 
-    static bool IsTestMode => Options.IsDebugOption(GameOption.DebugOption.TestModeOn);
-
     protected override void OnCreate() => srcUseMoney.SetActive(false);
 
     public void SetPosition(int id) => rt.AnchoredPosition = pos[id];

@@ -11,6 +11,7 @@ public abstract class GameWidget : Component
     protected static SoundManager Sounds => SoundManager.instance;
     protected static SkillManager Skills => SkillManager.instance;
     protected static UIManager Ui => UIManager.instance;
+    protected static bool IsTestMode => Options.IsDebugOption(GameOption.DebugOption.TestModeOn);
 
     /// <summary>Fades to black, runs <paramref name="change"/> there and fades back in.</summary>
     protected static void FadeTo(Action change) => Ui.fadeControl.FadeOutIn(change, null);
