@@ -4,6 +4,7 @@ sealed partial class Bot
 {
     const float SafeBlastDistance = 0.95f;
     const float ThrowInterval = 2.2f;
+    const float ToughMan = 380;
     const int AimFrames = 8;
 
     /// <summary>After this long without hurting its target, the bot closes in.</summary>
@@ -64,7 +65,7 @@ sealed partial class Bot
         return thing is Enemy || IsFlying ? able.MinBy(gun => gun.weaponData!.damage) : able.MaxBy(gun => gun.weaponData!.damage);
     }
 
-    /// <summary>Explosives are for armour and for crowds, and the last two grenades are kept for armour.</summary>
+    /// <summary>Explosives are for armour, crowds and men too tough to shoot down, and the last two grenades are kept for armour.</summary>
     Key? ThrowFor(ObjectBase thing)
     {
         if (Unit is Vehicle || Rules.gameOption.IsPlayOption(GameOption.PlayOption.LockSubAction)) return null;
@@ -76,7 +77,7 @@ sealed partial class Bot
         bool isCrowd = thing is Enemy && Hostiles.Count(other => Vec2.Distance(other.Position, thing.Position) < 0.55f) >= 3;
         if (thing is Character { fieldType: FieldType.Air }) return null;
         if (isHard && squad.missileCount > 0 && Rules.touchPadRocket.ActiveInScene && Suits(hub.gunSubRocket)) return Key.Q;
-        return (isHard || isCrowd) && squad.grenadeCount > (isHard ? 0 : 2) && Suits(hub.gunSubGrenade) ? Key.G : null;
+        return (isHard || isCrowd || thing is Enemy { hp: > ToughMan }) && squad.grenadeCount > (isHard ? 0 : 2) && Suits(hub.gunSubGrenade) ? Key.G : null;
     }
 
     void Engage(ObjectBase target)
