@@ -30,8 +30,8 @@ sealed partial class Bot
     {
         if (Unit is not Vehicle || Unit.GetHPRate() > RepairBelow) return null;
 
-        var kit = Stage.listItem
-            .Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP && IsAt(item.Position, RepairReach))
+        var kit = Medkits()
+            .Where(item => IsAt(item.Position, RepairReach))
             .MinBy(item => Vec2.Distance(item.Position, Here));
         return kit != null ? kit.Position.XY + Vec2.Down * Unit.GetHeight() : null;
     }

@@ -13,6 +13,7 @@ sealed partial class Bot
 
     readonly List<Vec2> path = [];
     readonly Dictionary<Component, float> errandSeconds = [];
+    readonly Dictionary<Stage, FieldItem[]> placedItems = [];
     PathStatus pathStatus;
     Vec2 plannedGoal, lastHeadway;
     float plannedAt = -1, headwayAt, unstickUntil, mineWait;
@@ -93,6 +94,13 @@ sealed partial class Bot
         return errand.Position;
     }
 
+    /// <summary>The stage lists only what the fallen have dropped; those that were laid out for the squad are looked up once.</summary>
+    IEnumerable<FieldItem> Medkits()
+    {
+        if (!placedItems.TryGetValue(Stage, out var placed)) placed = placedItems[Stage] = [.. Stage.GetAllInChildren<FieldItem>(true)];
+        return placed.Concat(Stage.listItem).Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP);
+    }
+
     /// <summary>A medkit heals the whole squad, so it is left lying until somebody needs it, and then fetched even under fire.</summary>
     Vec2? FirstAid(bool isFighting)
     {
@@ -100,8 +108,8 @@ sealed partial class Bot
 
         float worst = Rules.currentSquad.members.Where(IsAlive).Select(member => member.GetHPRate()).DefaultIfEmpty(1).Min();
         float reach = worst < BadlyHurt ? FirstAidReach : worst < Hurt && !isFighting ? ErrandReach : 0;
-        var kit = Stage.listItem
-            .Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP && IsAt(item.Position, reach))
+        var kit = Medkits()
+            .Where(item => IsAt(item.Position, reach))
             .Where(item => errandSeconds.GetValueOrDefault(item) < ErrandPatience)
             .MinBy(item => Vec2.Distance(item.Position, Here));
         if (kit == null) return null;
