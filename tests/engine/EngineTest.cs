@@ -2,7 +2,7 @@
 
 namespace Trevost.Engine.Tests;
 
-/// <summary>A fresh engine over a content folder of the test's own. Any error left in <see cref="Errors"/> fails the test.</summary>
+/// <summary>A fresh engine over a content folder of its own. Any error left in <see cref="Errors"/> fails the test.</summary>
 public abstract class EngineTest : IDisposable
 {
     const string LayerFile = """
@@ -32,7 +32,8 @@ public abstract class EngineTest : IDisposable
         Assert.Empty(Errors);
     }
 
-    protected void Restart(int seed = 0) => Host.Start(new HostOptions { Assemblies = [GetType().Assembly], DataFolder = Folder, Seed = seed });
+    protected void Restart(int seed = 0) =>
+        Host.Start(new HostOptions { Assemblies = [GetType().Assembly], DataFolder = Folder, Seed = seed });
 
     protected void Write(string file, string text)
     {
@@ -55,7 +56,8 @@ public abstract class EngineTest : IDisposable
 
     protected static void Run(float seconds) => Step(Maths.RoundToInt(seconds * Time.FrameRate));
 
-    protected static Node Place(string layer, Vec2 at, string? name = null) => new(name ?? layer) { Layer = Layers.Id(layer), Position = at };
+    protected static Node Place(string layer, Vec2 at, string? name = null) =>
+        new(name ?? layer) { Layer = Layers.Id(layer), Position = at };
 
     protected static BoxCollider Wall(Vec2 at, Vec2 size, string? name = null)
     {

@@ -43,7 +43,8 @@ public static class Bakery
     static string Fingerprint(BakeContext context, IBakeStep step)
     {
         var hash = new ContentHash().Add(typeof(Bakery).Module.ModuleVersionId);
-        foreach (string file in step.Inputs.SelectMany(input => File.Exists(context.SourcePath(input)) ? [input] : context.Files(input, "*")))
+        IEnumerable<string> FilesOf(string input) => File.Exists(context.SourcePath(input)) ? [input] : context.Files(input, "*");
+        foreach (string file in step.Inputs.SelectMany(FilesOf))
         {
             var info = new FileInfo(context.SourcePath(file));
             hash.Add(file).Add(info.Length).Add(info.LastWriteTimeUtc.Ticks);

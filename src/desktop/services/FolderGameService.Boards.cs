@@ -30,9 +30,8 @@ public sealed partial class FolderGameService
         var entries = new List<BoardEntry>();
         Attempt(() =>
         {
-            string[] paths = Directory.Exists(folder) ? Directory.GetFiles(folder, $"*.{FileSafe(boardId)}.score") : [];
-            var readable = paths.Order().Select(TryRead<BoardEntry>).OfType<BoardEntry>();
-            entries.AddRange(readable.OrderByDescending(entry => entry.Score));
+            var scores = FilesLike($"*.{FileSafe(boardId)}.score").Select(TryRead<BoardEntry>).OfType<BoardEntry>();
+            entries.AddRange(scores.OrderByDescending(entry => entry.Score));
         });
         return entries;
     }

@@ -27,15 +27,16 @@ public sealed partial class FolderGameService(string folder, string playerName) 
 
     public void SignOut() => IsSignedIn = false;
 
-    /// <summary>A sync program keeps both of two versions, one under a longer name; the chosen one becomes the copy.</summary>
+    /// <summary>A sync program may leave a second version under a longer name; the chosen one becomes the copy.</summary>
     public void Open(string name, Func<SavedGame, SavedGame, SavedGame> choose, Action<CloudStatus, SavedGame?> onOpened)
     {
         var game = new SavedGame(name, "", TimeSpan.Zero, default);
         var status = Attempt(() =>
         {
-            string[] paths = Directory.Exists(folder) ? Directory.GetFiles(folder, $"{FileSafe(name)}*{SaveExtension}") : [];
-            var copies = paths.Order().Select(path => (Path: path, Copy: WholeCopy(path)))
-                .Where(entry => entry.Copy != null).ToList();
+            var copies = FilesLike($"{FileSafe(name)}*{SaveExtension}")
+                .Select(path => (Path: path, Copy: WholeCopy(path)))
+                .Where(entry => entry.Copy != null)
+                .ToList();
             if (copies.Count == 0) return;
 
             game = copies.Select(entry => entry.Copy!.Game).Aggregate(choose);
@@ -66,6 +67,8 @@ public sealed partial class FolderGameService(string folder, string playerName) 
     static string FileSafe(string name) => string.Concat(name.Select(letter => char.IsLetterOrDigit(letter) ? letter : '_'));
 
     string PathOf(SavedGame game) => Path.Combine(folder, FileSafe(game.Name) + SaveExtension);
+
+    IEnumerable<string> FilesLike(string pattern) => Directory.Exists(folder) ? Directory.GetFiles(folder, pattern).Order() : [];
 
     CloudStatus Attempt(Action work)
     {
@@ -101,11 +104,7 @@ public sealed partial class FolderGameService(string folder, string playerName) 
         }
     }
 
-    void Write<T>(string path, T value)
-    {
-        Directory.CreateDirectory(folder);
-        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value));
-    }
+    static void Write<T>(string path, T value) => AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value));
 
     sealed record StoredGame(SavedGame Game, byte[] Digest, byte[] Content);
 }

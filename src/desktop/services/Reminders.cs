@@ -22,7 +22,9 @@ public sealed class Reminders : IReminderService
     public IDisposable ShowOnDesktop()
     {
         if (OperatingSystem.IsLinux())
+        {
             Received += due => Web.Launch("notify-send", "--app-name=Trevost", "--", due.Title, due.Text);
+        }
         return new Timer(_ => App.Post(RaiseDue), null, PollInterval, PollInterval);
     }
 

@@ -27,10 +27,13 @@ public sealed partial class AnimationClip
     /// <summary>The tracks' keys as they have been read for a skin and a facing, shared by all who play the clip.</summary>
     internal Dictionary<(string Track, string Skin, string Facing), object> ReadKeys { get; } = [];
 
-    internal ClipEvent[] Events => field ??=
-        [.. events.SelectMany(entry => entry.Value.AsItems().Select(call => ReadEvent(TimeOf(entry.Key, call), call))).OrderBy(e => e.Time)];
+    internal ClipEvent[] Events => field ??= [.. events.SelectMany(ReadEvents).OrderBy(call => call.Time)];
 
-    internal float TimeOf(string text, YamlValue mention) => text == "end" ? length : ValueReader.Plain<float>(new YamlText(mention.Place, text));
+    internal float TimeOf(string text, YamlValue mention) =>
+        text == "end" ? length : ValueReader.Plain<float>(new YamlText(mention.Place, text));
+
+    IEnumerable<ClipEvent> ReadEvents(KeyValuePair<string, YamlValue> moment) =>
+        moment.Value.AsItems().Select(call => ReadEvent(TimeOf(moment.Key, call), call));
 
     ClipEvent ReadEvent(float time, YamlValue call)
     {
@@ -38,7 +41,8 @@ public sealed partial class AnimationClip
         if (!parts.Success) throw call.Problem("expected a call such as End or RunEvent(2)");
         if (time > length) throw call.Problem("this event lies after the clip's end; raise the clip's length");
 
-        return new ClipEvent(time, parts.Groups[1].Value, parts.Groups[2].Success ? new YamlText(call.Place, parts.Groups[2].Value) : null, call);
+        var argument = parts.Groups[2].Success ? new YamlText(call.Place, parts.Groups[2].Value) : null;
+        return new ClipEvent(time, parts.Groups[1].Value, argument, call);
     }
 
     [GeneratedRegex(@"^(\w+)(?:\((.+)\)|\(\))?$")]

@@ -30,10 +30,6 @@ public sealed class Animator : Component
     int takes;
 
     public string StateName { get; private set; } = "";
-    public float StateLength => clip?.length ?? 0;
-
-    /// <summary>The share of the clip that has been played, from 0 to 1.</summary>
-    public float NormalizedTime => StateLength > 0 ? time / StateLength : 1;
 
     public bool HasState(string name) => Set.clips.ContainsKey(name);
     public bool IsInState(string name) => StateName == name;
@@ -69,13 +65,17 @@ public sealed class Animator : Component
     {
         foreach (var (name, candidate) in Set.clips)
         {
-            if (candidate.next != "" && !HasState(candidate.next)) yield return $"clip \"{name}\" goes on to \"{candidate.next}\"; add that clip";
+            if (candidate.next != "" && !HasState(candidate.next))
+            {
+                yield return $"clip \"{name}\" goes on to \"{candidate.next}\"; add that clip";
+            }
 
             foreach (var (track, keys) in candidate.tracks)
             {
                 foreach (string way in Set.facings.DefaultIfEmpty(""))
                 {
-                    ContentCheck.Attempt(() => Channel.Open(Node, track, keys)?.Load(candidate, track, Skin, PictureFacing(candidate, way)));
+                    string drawn = PictureFacing(candidate, way);
+                    ContentCheck.Attempt(() => Channel.Open(Node, track, keys)?.Load(candidate, track, Skin, drawn));
                 }
             }
             foreach (var call in candidate.Events) ContentCheck.Attempt(() => call.Receivers(Node));
@@ -102,7 +102,10 @@ public sealed class Animator : Component
 
         int take = takes;
         for (int i = 0; i < driven.Count; i++) driven[i].Show(time);
-        while (take == takes && nextEvent < playing.Events.Length && playing.Events[nextEvent].Time <= time) playing.Events[nextEvent++].Raise(Node);
+        while (take == takes && nextEvent < playing.Events.Length && playing.Events[nextEvent].Time <= time)
+        {
+            playing.Events[nextEvent++].Raise(Node);
+        }
         if (take != takes || !hasEnded) return;
 
         if (playing.loop && playing.length > 0) (time, nextEvent) = (MathF.Max(0, overrun) % playing.length, 0);
@@ -175,5 +178,6 @@ public sealed class Animator : Component
         }
     }
 
-    string PictureFacing(AnimationClip playing, string way) => playing.alias.GetValueOrDefault(way) ?? Set.alias.GetValueOrDefault(way, way);
+    string PictureFacing(AnimationClip playing, string way) =>
+        playing.alias.GetValueOrDefault(way) ?? Set.alias.GetValueOrDefault(way, way);
 }

@@ -6,14 +6,15 @@ abstract class Channel
     /// <summary>Whether the property shows a clip's value rather than its own.</summary>
     public bool IsHeld { get; protected set; }
 
-    /// <summary>Finds what a track's name means under a node. Null for an optional node ("gun?.active") that is not there.</summary>
+    /// <summary>Finds what a track names under a node. Null for an optional node ("gun?.active") that is missing.</summary>
     public static Channel? Open(Node root, string track, YamlValue mention)
     {
         string[] parts = track.Split('.');
         int own = parts.Length > 1 && char.IsUpper(parts[^2][0]) ? 2 : 1;
         string path = parts.Length > own ? parts[0].TrimEnd('?') : "";
         var node = path == "" ? root : path.Split('/').Aggregate<string, Node?>(root, (scope, name) => scope?.FindDeep(name));
-        if (node is null) return parts[0].EndsWith('?') ? null : throw mention.Problem($"{root.Path} holds no \"{path}\" to animate");
+        if (node is null && parts[0].EndsWith('?')) return null;
+        if (node is null) throw mention.Problem($"{root.Path} holds no \"{path}\" to animate");
 
         return (own == 2 ? OpenMember(node, parts[^2], parts[^1], mention) : OpenProperty(node, parts[^1]))
             ?? throw mention.Problem($"{node.Path} has nothing for the track \"{track}\"; see the list in docs/content.md");
@@ -43,9 +44,12 @@ abstract class Channel
             "scaleX" => Number(() => node.LocalScale.X, x => node.LocalScale = node.LocalScale with { X = x }),
             "scaleY" => Number(() => node.LocalScale.Y, y => node.LocalScale = node.LocalScale with { Y = y }),
             "alpha" when node.Get<UiGroup>() is { } group => Number(() => group.Alpha, alpha => group.Alpha = alpha),
-            "alpha" when node.Get<ITinted>() is { } tint => Number(() => tint.Color.A, alpha => tint.Color = tint.Color.WithAlpha(alpha)),
-            "color" when node.Get<ITinted>() is { } tint => new Channel<Color>(() => tint.Color, color => tint.Color = color, Color.Lerp),
-            "sprite" when node.Get<SpriteRenderer>() is { } picture => new SpriteChannel(() => picture.Sprite, s => picture.Sprite = s),
+            "alpha" when node.Get<ITinted>() is { } tint =>
+                Number(() => tint.Color.A, alpha => tint.Color = tint.Color.WithAlpha(alpha)),
+            "color" when node.Get<ITinted>() is { } tint =>
+                new Channel<Color>(() => tint.Color, color => tint.Color = color, Color.Lerp),
+            "sprite" when node.Get<SpriteRenderer>() is { } picture =>
+                new SpriteChannel(() => picture.Sprite, s => picture.Sprite = s),
             "sprite" when node.Get<Image>() is { } image => new SpriteChannel(() => image.Sprite, s => image.Sprite = s),
             _ => null,
         };
@@ -56,7 +60,8 @@ abstract class Channel
         if (node.Get(ComponentNames.Resolve(className, mention)) is not { } owner) return null;
 
         var member = AuthoredMember.Named(owner.GetType(), new YamlText(mention.Place, memberName));
-        Channel<T> Typed<T>(Func<T, T, float, T>? blend) => new(() => (T)member.Get(owner)!, value => member.Set(owner, value), blend, member.Type);
+        Channel<T> Typed<T>(Func<T, T, float, T>? blend) =>
+            new(() => (T)member.Get(owner)!, value => member.Set(owner, value), blend, member.Type);
 
         if (member.Type == typeof(float)) return Typed<float>(float.Lerp);
         if (member.Type == typeof(Vec2)) return Typed<Vec2>(Vec2.Lerp);
@@ -72,80 +77,4 @@ abstract class Channel
     }
 
     static Channel<float> Number(Func<float> get, Action<float> set) => new(get, set, float.Lerp);
-}
-
-/// <summary>A channel of one type of value. Without a way to blend, the value switches at each key.</summary>
-class Channel<T>(Func<T> get, Action<T> set, Func<T, T, float, T>? blend = null, Type? writtenType = null) : Channel
-{
-    readonly T original = get();
-    (float Time, T Value)[] keys = [];
-    Easing easing;
-    T before = default!;
-
-    public override void Load(AnimationClip clip, string track, string skin, string facing)
-    {
-        if (!clip.ReadKeys.TryGetValue((track, skin, facing), out object? read))
-        {
-            clip.ReadKeys[(track, skin, facing)] = read = ReadKeys(clip, clip.tracks[track], skin, facing);
-        }
-        (keys, easing) = (((float, T)[])read, clip.ease);
-        if (!IsHeld) before = get();
-        IsHeld = true;
-    }
-
-    public override void Show(float time)
-    {
-        int after = 0;
-        while (after < keys.Length && keys[after].Time <= time + Maths.Tiny) after++;
-        if (after == 0)
-        {
-            if (blend is not null && keys.Length > 0) set(keys[0].Value);
-            return;
-        }
-
-        var (from, value) = keys[after - 1];
-        bool blends = blend is not null && after < keys.Length;
-        set(blends ? blend!(value, keys[after].Value, easing.Apply(Maths.InverseLerp(from, keys[after].Time, time))) : value);
-    }
-
-    public override void Release(bool keep)
-    {
-        if (IsHeld && !keep) set(before);
-        IsHeld = false;
-    }
-
-    public override void Rewind()
-    {
-        IsHeld = false;
-        set(original);
-    }
-
-    /// <summary>The values that one written value stands for.</summary>
-    protected virtual IEnumerable<T> ReadValues(YamlValue value, string skin, string facing) => [(T)ValueReader.Plain(value, writtenType ?? typeof(T))!];
-
-    (float, T)[] ReadKeys(AnimationClip clip, YamlValue written, string skin, string facing)
-    {
-        if (written is YamlMap timed)
-        {
-            var pairs = timed.Entries.Select(key => (Time: clip.TimeOf(key.Key.Text, key.Key), ReadValues(key.Value, skin, facing).First()));
-            return [.. pairs.OrderBy(key => key.Time)];
-        }
-
-        bool isOneVector = typeof(T) == typeof(Vec2) && written is YamlList { Items: [YamlText, ..] };
-        var values = (isOneVector || written is YamlText ? [written] : written.AsItems()).SelectMany(item => ReadValues(item, skin, facing)).ToList();
-        int intervals = Math.Max(1, blend is null ? values.Count : values.Count - 1);
-        return [.. values.Select((value, i) => (clip.length * i / intervals, value))];
-    }
-}
-
-/// <summary>Sprites are named with {skin} and {facing} filled in; a name that only numbered sprites bear stands for them all.</summary>
-sealed class SpriteChannel(Func<Sprite?> get, Action<Sprite?> set) : Channel<Sprite?>(get, set)
-{
-    protected override IEnumerable<Sprite?> ReadValues(YamlValue value, string skin, string facing)
-    {
-        if (value.IsNone) return [null];
-
-        string name = value.AsText().Replace("{skin}", skin).Replace("{facing}", facing);
-        return SpriteCatalog.Find(name) is { } single ? [single] : ValueReader.Frames(name, value);
-    }
 }

@@ -9,9 +9,10 @@ sealed record ClipEvent(float Time, string Method, YamlText? Argument, YamlValue
     {
         foreach (var (receiver, method) in Receivers(node))
         {
-            var arguments = method.GetParameters()
-                .Select((parameter, i) => i == 0 && Argument is not null ? ValueReader.Plain(Argument, parameter.ParameterType) : parameter.DefaultValue);
-            NamedMethod.Call(method, receiver, [.. arguments]);
+            var parameters = method.GetParameters();
+            var arguments = Array.ConvertAll(parameters, parameter => parameter.DefaultValue);
+            if (Argument is not null) arguments[0] = ValueReader.Plain(Argument, parameters[0].ParameterType);
+            NamedMethod.Call(method, receiver, arguments);
         }
     }
 
@@ -21,11 +22,14 @@ sealed record ClipEvent(float Time, string Method, YamlText? Argument, YamlValue
         var found = new List<(Component, MethodInfo)>();
         foreach (var component in node.Components)
         {
-            var method = Array.Find(NamedMethod.Overloads(component.GetType(), Method), m => NamedMethod.Accepts(m, Argument is null ? 0 : 1));
+            var overloads = NamedMethod.Overloads(component.GetType(), Method);
+            var method = Array.Find(overloads, overload => NamedMethod.Accepts(overload, Argument is null ? 0 : 1));
             if (method is not null) found.Add((component, method));
         }
-        return found.Count > 0 ? found
-            : node.Parent is not null ? Receivers(node.Parent)
-            : throw Mention.Problem($"nothing in {node.Name} has a public method {Method} for this event; mend the name or add the component");
+        if (found.Count > 0) return found;
+        if (node.Parent is not null) return Receivers(node.Parent);
+
+        throw Mention.Problem(
+            $"nothing in {node.Name} has a public method {Method} for this event; mend the name or add the component");
     }
 }

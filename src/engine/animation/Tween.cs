@@ -1,6 +1,6 @@
 namespace Trevost.Engine;
 
-/// <summary>A value that changes over time on behalf of a node, and ends quietly when that node is destroyed.</summary>
+/// <summary>A value that changes evenly in game time on behalf of a node, and ends quietly with that node.</summary>
 public sealed class Tween
 {
     static readonly List<Tween> running = [];
@@ -9,10 +9,7 @@ public sealed class Tween
     readonly float seconds;
     readonly Action<float> apply;
     Action? onEnd;
-    Easing easing;
     float elapsed;
-    bool isUnscaled;
-    bool isPingPong;
     bool isDone;
 
     Tween(Node node, float seconds, Action<float> apply)
@@ -23,22 +20,11 @@ public sealed class Tween
         running.Add(this);
     }
 
-    public static Tween Move(Node node, Vec3 to, float seconds) => Between(node, node.Position, to, seconds, p => node.Position = p);
+    public static Tween Move(Node node, Vec3 to, float seconds) =>
+        Between(node, node.Position, to, seconds, p => node.Position = p);
 
-    public static Tween MoveLocal(Node node, Vec3 to, float seconds) => Between(node, node.LocalPosition, to, seconds, p => node.LocalPosition = p);
-
-    public static Tween Scale(Node node, Vec3 to, float seconds) => Between(node, node.LocalScale, to, seconds, s => node.LocalScale = s);
-
-    public static Tween Rotate(Node node, float to, float seconds) => Value(node, node.Rotation, to, seconds, angle => node.Rotation = angle);
-
-    public static Tween Color(ITinted target, Color to, float seconds)
-    {
-        var from = target.Color;
-        return new Tween(target.Node, seconds, t => target.Color = Engine.Color.Lerp(from, to, t));
-    }
-
-    public static Tween Alpha(ITinted target, float to, float seconds) =>
-        Value(target.Node, target.Color.A, to, seconds, alpha => target.Color = target.Color.WithAlpha(alpha));
+    public static Tween MoveLocal(Node node, Vec3 to, float seconds) =>
+        Between(node, node.LocalPosition, to, seconds, p => node.LocalPosition = p);
 
     public static Tween Value(Node node, float from, float to, float seconds, Action<float> set) =>
         new(node, seconds, t => set(t == 1 ? to : from + (to - from) * t));
@@ -50,32 +36,6 @@ public sealed class Tween
     }
 
     public static bool IsRunning(Node node) => running.Exists(tween => !tween.isDone && tween.node == node);
-
-    public Tween Ease(Easing shape)
-    {
-        easing = shape;
-        return this;
-    }
-
-    public Tween Delay(float delay)
-    {
-        elapsed = -delay;
-        return this;
-    }
-
-    /// <summary>Runs on while the game is paused.</summary>
-    public Tween Unscaled()
-    {
-        isUnscaled = true;
-        return this;
-    }
-
-    /// <summary>Goes back and forth until it is cancelled.</summary>
-    public Tween PingPong()
-    {
-        isPingPong = seconds > 0;
-        return this;
-    }
 
     public Tween Then(Action action)
     {
@@ -109,11 +69,11 @@ public sealed class Tween
     void Step()
     {
         isDone |= node.IsDestroyed;
-        elapsed += isUnscaled ? Time.UnscaledDelta : Time.Delta;
-        if (isDone || elapsed < 0) return;
+        if (isDone) return;
 
-        isDone = !isPingPong && elapsed + Maths.Tiny >= seconds;
-        apply(isDone ? 1 : easing.Apply(Maths.PingPong(elapsed / seconds, 1)));
+        elapsed += Time.Delta;
+        isDone = elapsed + Maths.Tiny >= seconds;
+        apply(isDone ? 1 : elapsed / seconds);
         if (isDone) onEnd?.Invoke();
     }
 }

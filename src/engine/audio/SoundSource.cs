@@ -26,17 +26,7 @@ public sealed class SoundSource : Component
     Voice? voice;
     float startAt;
 
-    public bool IsPlaying
-    {
-        get
-        {
-            foreach (var sounding in Audio.Sounding)
-            {
-                if (sounding.Source == this && !sounding.IsOver && !sounding.IsPaused) return true;
-            }
-            return false;
-        }
-    }
+    public bool IsPlaying => voice is { IsOver: false, IsPaused: false };
 
     /// <summary>Seconds into the clip. Set while silent, it is where the next <see cref="Play"/> starts.</summary>
     public float Time
@@ -76,21 +66,15 @@ public sealed class SoundSource : Component
         else Restart(Clip);
     }
 
-    /// <summary>Plays a clip over whatever the source is playing.</summary>
-    public void PlayOnce(SoundClip? clip, float volume = 1)
-    {
-        if (IsRunning && clip != null) Audio.Sounding.Add(new Voice(this, clip, volume, once: true, 0));
-    }
-
     public void Stop()
     {
         startAt = 0;
-        ForVoices(static own => own.IsStopped = true);
+        if (voice is { IsOver: false }) voice.IsStopped = true;
     }
 
-    public void Pause() => ForVoices(static own => own.IsPaused = true);
+    public void Pause() => voice?.IsPaused = true;
 
-    public void Resume() => ForVoices(static own => own.IsPaused = false);
+    public void Resume() => voice?.IsPaused = false;
 
     protected override void OnEnable()
     {
@@ -102,16 +86,8 @@ public sealed class SoundSource : Component
     void Restart(SoundClip clip)
     {
         if (voice != null) voice.IsStopped = true;
-        voice = new Voice(this, clip, 1, once: false, MathF.Min(startAt, clip.Length));
+        voice = new Voice(this, clip, MathF.Min(startAt, clip.Length));
         startAt = 0;
         Audio.Sounding.Add(voice);
-    }
-
-    void ForVoices(Action<Voice> act)
-    {
-        foreach (var sounding in Audio.Sounding)
-        {
-            if (sounding.Source == this) act(sounding);
-        }
     }
 }

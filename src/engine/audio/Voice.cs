@@ -3,25 +3,18 @@ namespace Trevost.Engine;
 /// <summary>One playing of a clip, as the sound device should carry it out. It keeps time by frames, device or not.</summary>
 public sealed class Voice
 {
-    readonly float volume;
-    readonly bool once;
-
-    internal Voice(SoundSource source, SoundClip clip, float volume, bool once, float position)
-    {
-        (Source, Clip, Position) = (source, clip, position);
-        (this.volume, this.once) = (volume, once);
-    }
+    internal Voice(SoundSource source, SoundClip clip, float position) => (Source, Clip, Position) = (source, clip, position);
 
     public SoundClip Clip { get; }
 
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; private set; }
 
-    public bool Loop => !once && Source.Loop;
+    public bool Loop => Source.Loop;
     public float Pitch => Source.Pitch;
 
     /// <summary>The loudness after volume, mute and distance, 0..1.</summary>
-    public float Gain => Maths.Clamp01(volume * Source.Gain * Audio.MasterVolume);
+    public float Gain => Maths.Clamp01(Source.Gain * Audio.MasterVolume);
 
     /// <summary>From -1, left, to 1, right.</summary>
     public float Pan => Source.Pan;

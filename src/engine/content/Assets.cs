@@ -9,7 +9,7 @@ public static class Assets
     public static Sprite? Sprite(string name) => SpriteCatalog.Find(name);
     public static SoundClip? Sound(string name) => SoundCatalog.Find(name);
 
-    /// <summary>A tree outside the scene, the same one each time. Use <see cref="Copying.Copy(Node, Node?)"/> to bring it in.</summary>
+    /// <summary>A tree outside the scene, the same one each time; <see cref="Copying"/> brings it in.</summary>
     public static Node? Template(string name) => Find(name) is { } definition ? Template(definition) : null;
 
     /// <summary>A file of the baked folder, named without its extension.</summary>

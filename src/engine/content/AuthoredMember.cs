@@ -40,7 +40,8 @@ sealed class AuthoredMember
         if (byType.TryGetValue(type, out var members)) return members;
 
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
-        IEnumerable<MemberInfo> fields = type.GetFields(Public).Where(f => !f.IsInitOnly && !f.IsDefined(typeof(RunTimeAttribute)));
+        IEnumerable<MemberInfo> fields = type.GetFields(Public)
+            .Where(f => !f.IsInitOnly && !f.IsDefined(typeof(RunTimeAttribute)));
         var properties = type.GetProperties(Public).Where(p => p.CanWrite && Attribute.IsDefined(p, typeof(AuthoredAttribute)));
         return byType[type] = [.. fields.Concat(properties).Select(member => new AuthoredMember(member))];
     }
@@ -51,7 +52,8 @@ sealed class AuthoredMember
         return Array.Find(members, member => member.Name == key.Text || member.alias == key.Text)
             ?? Array.Find(members, member => member.Name.Equals(key.Text, StringComparison.OrdinalIgnoreCase))
             ?? Array.Find(members, member => key.Text.Equals(member.alias, StringComparison.OrdinalIgnoreCase))
-            ?? throw key.Problem($"{type.Name} has no \"{key.Text}\"; {ContentException.Suggest(key.Text, members.Select(m => m.Name))}");
+            ?? throw key.Problem(
+                $"{type.Name} has no \"{key.Text}\"; {ContentException.Suggest(key.Text, members.Select(each => each.Name))}");
     }
 
     /// <summary>Gives a bare value the form of a map, and every key its member's exact name, so that overrides line up.</summary>

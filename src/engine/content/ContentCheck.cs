@@ -1,9 +1,9 @@
 namespace Trevost.Engine;
 
-/// <summary>Loads all content and gathers what is wrong with it. Loading goes on past a problem, so one run finds them all.</summary>
+/// <summary>Loads all content and gathers what is wrong with it, going on past each problem to find the rest.</summary>
 public sealed class ContentCheck
 {
-    /// <summary>In this order, so that a piece which only works inside another is built there first, and not again alone.</summary>
+    /// <summary>In this order, so that a piece which only works inside another is built there, and never alone.</summary>
     static readonly string[] treeFolders = ["scenes", "stages", "screens", "templates"];
 
     static ContentCheck? running;

@@ -1,14 +1,14 @@
 namespace Trevost.Engine;
 
-/// <summary>A top-level entry of a content file, under its full name.</summary>
-sealed record Definition(string Name, YamlValue Value);
-
 /// <summary>
 /// Finds definitions by name, reading each file once. A name is the file's path and the entry's key, without "templates/":
 /// "props/pole" is "pole" in templates/props.yaml. An entry named like its file goes by the path alone: "stages/mission-01".
 /// </summary>
 static class Definitions
 {
+    /// <summary>A longer chain of definitions, each resting on the next, is taken to be a circle.</summary>
+    public const int DeepestInheritance = 24;
+
     const string DefaultFolder = "templates/";
     const string Extension = ".yaml";
 
@@ -24,7 +24,13 @@ static class Definitions
         string name = mention.AsText();
         return Entry(mention.Place.File, name)
             ?? Find(name)
-            ?? throw mention.Problem($"nothing is defined as \"{name}\" (a node of this tree is written \"@name\"); {Suggest(name)}");
+            ?? throw mention.Problem(
+                $"nothing is defined as \"{name}\" (a node of this tree is written \"@name\"); {Suggest(name)}");
+    }
+
+    public static void RefuseCircle(YamlValue heir, int depth)
+    {
+        if (depth > DeepestInheritance) throw heir.Problem("this inherits from itself; break the circle of \"from\"");
     }
 
     public static Definition? Find(string name)
@@ -42,10 +48,13 @@ static class Definitions
     {
         string path = Path.Combine(ContentPaths.Authored, folder);
         string[] found = Directory.Exists(path) ? Directory.GetFiles(path, "*" + Extension, SearchOption.AllDirectories) : [];
-        return found.Select(file => Path.GetRelativePath(ContentPaths.Authored, file).Replace('\\', '/')).Order(StringComparer.Ordinal);
+        return found
+            .Select(file => Path.GetRelativePath(ContentPaths.Authored, file).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
     }
 
-    public static IEnumerable<string> NamesIn(string file) => Read(file)?.Entries.Select(entry => NameOf(file, entry.Key.Text)) ?? [];
+    public static IEnumerable<string> NamesIn(string file) =>
+        Read(file)?.Entries.Select(entry => NameOf(file, entry.Key.Text)) ?? [];
 
     public static YamlMap? Read(string file)
     {

@@ -38,7 +38,7 @@ sealed class NodeIndex
         return found;
     }
 
-    /// <summary>Follows "@name", "@name/child", "@name*", "@self" or "@parent", searching outwards from the node that says it.</summary>
+    /// <summary>Follows "@name", "@name/child", "@name*", "@self" or "@parent" outwards from the node that says it.</summary>
     public List<Node> Resolve(Node origin, string reference, YamlValue mention)
     {
         string[] steps = reference.TrimStart('@').Split('/');
@@ -71,7 +71,8 @@ sealed class NodeIndex
             if (Below(scope, name, repeated: false) is { Count: > 0 } found) return found;
             if (scope.Name == name) return [scope];
         }
-        throw mention.Problem($"no node of {origin.Root.Name} is called \"{name}\"; {ContentException.Suggest(name, byName.Keys)}");
+        throw mention.Problem(
+            $"no node of {origin.Root.Name} is called \"{name}\"; {ContentException.Suggest(name, byName.Keys)}");
     }
 
     static int DepthUnder(Node node, Node ancestor)

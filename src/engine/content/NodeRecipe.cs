@@ -3,8 +3,6 @@ namespace Trevost.Engine;
 /// <summary>All that content says about one node, with everything it inherits laid under its own overrides.</summary>
 sealed class NodeRecipe
 {
-    const int DeepestInheritance = 24;
-
     static readonly string[] settingNames = ["name", "active", "tag", "layer", "at", "rotation", "scale"];
     static readonly string[] structureNames = ["from", "with", "repeat", "step", "children"];
 
@@ -32,13 +30,16 @@ sealed class NodeRecipe
     /// <summary>Adds a map and then what it inherits, so that the list runs from the strongest layer to the weakest.</summary>
     void Inherit(YamlMap map, List<YamlMap> layers, int depth) => ContentCheck.Attempt(() =>
     {
-        if (depth > DeepestInheritance) throw map.Problem("this inherits from itself; break the circle of \"from\"");
+        Definitions.RefuseCircle(map, depth);
 
         layers.Add(map);
         foreach (var (name, value) in map["with"]?.AsMap().Entries ?? []) Parameters.Offer(name, Parameters.Fill(value));
         if (map["from"] is not { } from) return;
 
-        foreach (var name in Parameters.Fill(from).AsItems().Reverse()) Inherit(Definitions.Resolve(name).Value.AsMap(), layers, depth + 1);
+        foreach (var name in Parameters.Fill(from).AsItems().Reverse())
+        {
+            Inherit(Definitions.Resolve(name).Value.AsMap(), layers, depth + 1);
+        }
     });
 
     void Apply(YamlText key, YamlValue value)
@@ -87,7 +88,8 @@ sealed class NodeRecipe
         {
             if (!Children.TryGetValue(first, out var inherited))
             {
-                throw key.Problem($"there is no child \"{first}\" to reach into; {ContentException.Suggest(first, Children.Keys)}");
+                string nearest = ContentException.Suggest(first, Children.Keys);
+                throw key.Problem($"there is no child \"{first}\" to reach into; {nearest}");
             }
             inherited.Add(YamlMap.Of(key with { Text = "children" }, YamlMap.Of(key with { Text = rest }, value)));
             return;

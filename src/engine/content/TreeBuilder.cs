@@ -1,6 +1,6 @@
 namespace Trevost.Engine;
 
-/// <summary>Builds a definition's tree outside the scene: first every node and component, then the members that link them.</summary>
+/// <summary>Builds a definition's tree outside the scene: every node and component, then the members that link them.</summary>
 sealed class TreeBuilder
 {
     const int DeepestTree = 64;
@@ -84,7 +84,8 @@ sealed class TreeBuilder
             counters.Offer("i", new YamlText(repeat.Place, $"{i}"));
             counters.Offer("n", new YamlText(repeat.Place, $"{i + 1}"));
 
-            var node = Build($"{name}-{i}", new NodeRecipe(layers, counters, items is null ? null : Repetition(items[i])), parent, depth);
+            var recipe = new NodeRecipe(layers, counters, items is null ? null : Repetition(items[i]));
+            var node = Build($"{name}-{i}", recipe, parent, depth);
             index.AddRepeated(name, node);
             if (step != Vec2.Zero) steps.Add((node, step * i));
         }
@@ -115,7 +116,7 @@ sealed class TreeBuilder
         }
     }
 
-    /// <summary>Fills the reference fields that content left out from descendants of the same name, and reports the rest.</summary>
+    /// <summary>Fills the reference fields that content left out, and reports the required ones that stay empty.</summary>
     void Wire(Component component, YamlMap written)
     {
         var missing = new List<string>();
@@ -123,28 +124,29 @@ sealed class TreeBuilder
         {
             if (!member.IsField || written[member.Name] is not null) continue;
 
-            string name = char.ToLowerInvariant(member.Name[0]) + member.Name[1..];
-            if (ValueReader.ElementOf(member.Type) is { } element && element.IsSubclassOf(typeof(SceneObject)))
-            {
-                var group = index.Below(component.Node, name, repeated: true).Select(node => NodeIndex.View(node, element)).ToList();
-                if (group.Count > 0 && !group.Contains(null)) member.Set(component, ValueReader.Collection(member.Type, group));
-            }
-            else if (member.Type.IsSubclassOf(typeof(SceneObject))
-                && index.Below(component.Node, char.ToLower(member.Name[0]) + member.Name[1..], repeated: false) is [var namesake]
-                && NodeIndex.View(namesake, member.Type) is { } match)
-            {
-                member.Set(component, match);
-            }
-            else if (member.IsRequired && member.Get(component) is null)
-            {
-                if (component.Node.Get(member.Type) is { } sibling && sibling != component) member.Set(component, sibling);
-                else missing.Add($"{member.Name} ({member.Type.Name})");
-            }
-        }
+            if (NamesakeOf(member, component.Node) is { } namesake) member.Set(component, namesake);
+            if (!member.IsRequired || member.Get(component) is not null) continue;
 
+            if (component.Node.Get(member.Type) is { } sibling && sibling != component) member.Set(component, sibling);
+            else missing.Add($"{member.Name} ({member.Type.Name})");
+        }
         if (missing.Count == 0) return;
 
-        ContentCheck.Report(written.Problem(
-            $"{component.GetType().Name} of {component.Node.Path} lacks {string.Join(", ", missing)}; set each, or add a child of its name"));
+        string owner = $"{component.GetType().Name} of {component.Node.Path}";
+        ContentCheck.Report(written.Problem($"{owner} lacks {string.Join(", ", missing)}; set each, or add a child of its name"));
+    }
+
+    /// <summary>The descendant that is named like a field or, for a list, the repeated descendants that are.</summary>
+    object? NamesakeOf(AuthoredMember member, Node owner)
+    {
+        var itemType = Sequences.ItemType(member.Type);
+        var wanted = itemType ?? member.Type;
+        if (!wanted.IsSubclassOf(typeof(SceneObject))) return null;
+
+        string name = char.ToLowerInvariant(member.Name[0]) + member.Name[1..];
+        var found = index.Below(owner, name, repeated: itemType is not null).ConvertAll(node => NodeIndex.View(node, wanted));
+        if (itemType is null) return found is [var only] ? only : null;
+
+        return found.Count > 0 && !found.Contains(null) ? Sequences.Make(member.Type, found) : null;
     }
 }

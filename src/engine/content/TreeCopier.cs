@@ -3,7 +3,7 @@ using System.Linq.Expressions;
 
 namespace Trevost.Engine;
 
-/// <summary>Copies a tree's authored members. References inside the tree point into the copy; those to the outside stay.</summary>
+/// <summary>Copies a tree's authored members. References inside the tree point into the copy; the others stay.</summary>
 sealed class TreeCopier
 {
     /// <summary>Plain objects nested deeper than this are taken to form a circle, and are shared.</summary>
@@ -60,16 +60,18 @@ sealed class TreeCopier
         copy(this, from, to, depth);
     }
 
-    /// <summary>Every shot copies templates, so each class gets a compiled run of assignments; reflection would box each value.</summary>
+    /// <summary>Every shot copies templates, so each class gets compiled assignments; reflection would box each value.</summary>
     static Action<TreeCopier, object, object, int> CopierFor(Type type)
     {
         var (copier, depth) = (Expression.Parameter(typeof(TreeCopier)), Expression.Parameter(typeof(int)));
         var (from, to) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(object)));
         Expression MemberOf(Expression owner, AuthoredMember member) =>
-            Expression.MakeMemberAccess(type.IsValueType ? Expression.Unbox(owner, type) : Expression.Convert(owner, type), member.Info);
+            Expression.MakeMemberAccess(
+                type.IsValueType ? Expression.Unbox(owner, type) : Expression.Convert(owner, type), member.Info);
 
         // Listeners that code has attached belong to the original alone.
-        var assignments = AuthoredMember.Of(type).Where(member => member.IsCopied && !member.Type.IsSubclassOf(typeof(Delegate))).Select(member =>
+        var members = AuthoredMember.Of(type).Where(member => member.IsCopied && !member.Type.IsSubclassOf(typeof(Delegate)));
+        var assignments = members.Select(member =>
         {
             var value = MemberOf(from, member);
             if (!(member.Type.IsSealed && IsShared(member.Type)) && !member.Info.IsDefined(typeof(SharedAttribute), false))
@@ -79,7 +81,8 @@ sealed class TreeCopier
             }
             return Expression.Assign(MemberOf(to, member), value);
         });
-        return Expression.Lambda<Action<TreeCopier, object, object, int>>(Expression.Block(assignments), copier, from, to, depth).Compile();
+        var body = Expression.Block(assignments);
+        return Expression.Lambda<Action<TreeCopier, object, object, int>>(body, copier, from, to, depth).Compile();
     }
 
     object? CopyValue(object? value, int depth)
@@ -102,7 +105,7 @@ sealed class TreeCopier
 
     IList CopyItems(IList items, int depth)
     {
-        if (IsShared(ValueReader.ElementOf(items.GetType())!)) return items;
+        if (IsShared(Sequences.ItemType(items.GetType())!)) return items;
 
         for (int i = 0; i < items.Count; i++) items[i] = CopyValue(items[i], depth);
         return items;
@@ -136,12 +139,16 @@ sealed class TreeCopier
     /// <summary>Whether a value of the type holds nothing that a copy needs its own of.</summary>
     static bool IsShared(Type type)
     {
-        if (sharedTypes.TryGetValue(type, out bool known)) return known;
+        if (!sharedTypes.TryGetValue(type, out bool isShared)) sharedTypes[type] = isShared = !NeedsOwnCopy(type);
+        return isShared;
+    }
 
-        return sharedTypes[type] = type.IsValueType
-            ? AuthoredMember.Of(type).All(member => member.Type.IsValueType || member.Type == typeof(string))
-            : type == typeof(string) || type == typeof(Sprite) || type == typeof(SoundClip)
-                || type.IsDefined(typeof(SharedAttribute), inherit: true)
-                || !(type.IsAssignableTo(typeof(SceneObject)) || type.IsArray || type.IsAbstract || type.GetConstructor([]) is not null);
+    static bool NeedsOwnCopy(Type type)
+    {
+        if (type.IsValueType) return AuthoredMember.Of(type).Any(part => !part.Type.IsValueType && part.Type != typeof(string));
+        if (type == typeof(string) || type == typeof(Sprite) || type == typeof(SoundClip)) return false;
+        if (type.IsDefined(typeof(SharedAttribute), inherit: true)) return false;
+
+        return type.IsAssignableTo(typeof(SceneObject)) || type.IsArray || type.IsAbstract || type.GetConstructor([]) is not null;
     }
 }

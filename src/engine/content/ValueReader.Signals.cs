@@ -18,24 +18,30 @@ sealed partial class ValueReader
     Binding ReadBinding(YamlValue value, Type? carried)
     {
         var call = CallPattern().Match(value.AsText());
-        if (!call.Success || origin is null) throw value.Problem("expected a handler such as Close, GameManager.OnPause or \"@panel.SetActive(true)\"");
+        if (!call.Success || origin is null)
+        {
+            throw value.Problem("expected a handler such as Close, GameManager.OnPause or \"@panel.SetActive(true)\"");
+        }
 
         string owner = call.Groups["owner"].Value;
         string name = call.Groups["name"].Value;
-        string[] written = call.Groups["arguments"].Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        string[] written = call.Groups["arguments"].Value
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
         var candidates = Candidates(owner, value).ToList();
         ContentException? mismatch = null;
         foreach (var (target, type) in candidates)
         {
-            foreach (var method in NamedMethod.Overloads(type, name).OrderByDescending(method => Carries(method, written, carried)))
+            var overloads = NamedMethod.Overloads(type, name);
+            foreach (var method in overloads.OrderByDescending(overload => Carries(overload, written, carried)))
             {
                 bool carries = Carries(method, written, carried);
                 if (!carries && !NamedMethod.Accepts(method, written.Length)) continue;
 
                 try
                 {
-                    var arguments = method.GetParameters().Select((parameter, i) => ReadArgument(parameter, written.ElementAtOrDefault(i), value));
+                    var arguments = method.GetParameters()
+                        .Select((parameter, i) => ReadArgument(parameter, written.ElementAtOrDefault(i), value));
                     return new Binding(origin, target, type, method, [.. arguments], carries);
                 }
                 catch (ContentException e)
@@ -45,7 +51,8 @@ sealed partial class ValueReader
             }
         }
 
-        string nearest = ContentException.Suggest(name, candidates.SelectMany(c => c.Type.GetMethods()).Select(method => method.Name));
+        var inReach = candidates.SelectMany(candidate => candidate.Type.GetMethods()).Select(method => method.Name);
+        string nearest = ContentException.Suggest(name, inReach);
         throw mismatch ?? value.Problem($"no public method \"{name}\" with {written.Length} arguments is in reach; {nearest}");
     }
 
@@ -59,7 +66,10 @@ sealed partial class ValueReader
         if (owner != "") return [(null, ComponentNames.Resolve(owner, mention))];
 
         var found = new List<(SceneObject?, Type)>();
-        for (var node = origin; node is not null; node = node.Parent) found.AddRange(node.Components.Select(c => ((SceneObject?)c, c.GetType())));
+        for (var node = origin; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.Components) found.Add((component, component.GetType()));
+        }
         return found;
     }
 
@@ -70,7 +80,8 @@ sealed partial class ValueReader
 
     /// <summary>Whether the method should be handed the signal's own value.</summary>
     static bool Carries(MethodInfo method, string[] written, Type? carried) =>
-        written.Length == 0 && carried is not null && NamedMethod.Accepts(method, 1) && method.GetParameters()[0].ParameterType.IsAssignableFrom(carried);
+        written.Length == 0 && carried is not null
+        && NamedMethod.Accepts(method, 1) && method.GetParameters()[0].ParameterType.IsAssignableFrom(carried);
 
     [GeneratedRegex(@"^(?:(?<owner>[^.(]+)\.)?(?<name>\w+)(?:\((?<arguments>.*)\))?$")]
     private static partial Regex CallPattern();

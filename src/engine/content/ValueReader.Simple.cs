@@ -24,16 +24,13 @@ sealed partial class ValueReader
         if (type == typeof(string)) return value.AsText();
         if (type.IsEnum) return ReadEnum(value, type);
         if (type.IsPrimitive) return ReadPrimitive(value, type);
-        if (type == typeof(Vec2)) return Numbers(value) is [var x, var y] ? new Vec2(x, y) : throw value.Problem("expected [x, y]");
+        if (type == typeof(Vec2)) return ReadVec2(value);
         if (type == typeof(Vec3)) return ReadVec3(value);
         if (type == typeof(Rect)) return ReadRect(value);
-        if (type == typeof(Color)) return ReadColor(value);
-        if (type == typeof(Curve)) return new Curve(Plain<Vec2[]>(value));
-        if (type == typeof(LayerMask)) return new LayerMask(value.AsItems().Aggregate(0, (bits, name) => bits | 1 << Layers.Resolve(name)));
+        if (type == typeof(Color)) return ReadColor(value, 0);
+        if (type == typeof(LayerMask)) return ReadMask(value);
         if (type == typeof(Sprite)) return SpriteCatalog.Find(value.AsText()) ?? throw NoSprite(value.AsText(), value);
-        if (type != typeof(SoundClip)) return null;
-
-        return SoundCatalog.Find(value.AsText()) ?? throw value.Problem($"there is no sound \"{value.AsText()}\"; add it to content/sounds");
+        return type == typeof(SoundClip) ? ReadSound(value) : null;
     }
 
     static object ReadPrimitive(YamlValue value, Type type)
@@ -56,7 +53,8 @@ sealed partial class ValueReader
         foreach (var item in value.AsItems())
         {
             string name = item.AsText();
-            if (!Enum.TryParse(type, name, out object? member) && !Enum.TryParse(type, name.Replace("-", ""), ignoreCase: true, out member))
+            if (!Enum.TryParse(type, name, out object? member)
+                && !Enum.TryParse(type, name.Replace("-", ""), ignoreCase: true, out member))
             {
                 throw item.Problem($"\"{name}\" is not a {type.Name}; {ContentException.Suggest(name, Enum.GetNames(type))}");
             }
@@ -64,6 +62,15 @@ sealed partial class ValueReader
         }
         return Enum.ToObject(type, bits);
     }
+
+    static SoundClip ReadSound(YamlValue name) =>
+        SoundCatalog.Find(name.AsText()) ?? throw name.Problem(
+            $"there is no sound \"{name.AsText()}\"; {ContentException.Suggest(name.AsText(), SoundCatalog.Names)}");
+
+    static LayerMask ReadMask(YamlValue value) => value.AsItems().Aggregate(0, (bits, name) => bits | 1 << Layers.Resolve(name));
+
+    static Vec2 ReadVec2(YamlValue value) =>
+        Numbers(value) is [var x, var y] ? new Vec2(x, y) : throw value.Problem("expected [x, y]");
 
     static Vec3 ReadVec3(YamlValue value) => Numbers(value) switch
     {
@@ -73,19 +80,24 @@ sealed partial class ValueReader
     };
 
     static Rect ReadRect(YamlValue value) =>
-        Numbers(value) is [var x, var y, var w, var h] ? new Rect(x, y, w, h) : throw value.Problem("expected [x, y, width, height]");
+        Numbers(value) is [var x, var y, var w, var h]
+            ? new Rect(x, y, w, h)
+            : throw value.Problem("expected [x, y, width, height]");
 
-    /// <summary>"#rrggbb", "#rrggbbaa", or a name from content/colors.yaml; a name may be followed by an opacity: "amber 0.5".</summary>
-    static Color ReadColor(YamlValue value)
+    /// <summary>"#rrggbb", "#rrggbbaa", or a name from content/colors.yaml with an optional opacity: "amber 0.5".</summary>
+    static Color ReadColor(YamlValue value, int depth)
     {
         if (Color.TryParse(value.AsText(), out var color)) return color;
+        if (depth > Definitions.DeepestInheritance) throw value.Problem("this colour is defined by itself; give it a value");
 
         string[] words = value.AsText().Split(' ');
         if (Definitions.Read("colors.yaml")?[words[0]] is not { } named)
         {
-            throw value.Problem($"\"{value.AsText()}\" is not a colour; write \"#rrggbb\" in quotes, or a name from content/colors.yaml");
+            throw value.Problem(
+                $"\"{value.AsText()}\" is not a colour; write \"#rrggbb\" in quotes, or a name from content/colors.yaml");
         }
-        return words is [_, var opacity] ? ReadColor(named).WithAlpha(Plain<float>(new YamlText(value.Place, opacity))) : ReadColor(named);
+        color = ReadColor(named, depth + 1);
+        return words is [_, var opacity] ? color.WithAlpha(Plain<float>(new YamlText(value.Place, opacity))) : color;
     }
 
     static float[] Numbers(YamlValue value) => [.. value.AsItems().Select(item => (float)ReadPrimitive(item, typeof(float)))];

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Trevost.Engine;
 
-/// <summary>Turns what content wrote into the value a member needs. References are looked for from <paramref name="origin"/>.</summary>
+/// <summary>Turns what content wrote into the value a member needs, looking for references from an origin.</summary>
 sealed partial class ValueReader(Node? origin, NodeIndex? index)
 {
     static readonly ValueReader outsideTrees = new(null, null);
@@ -10,21 +10,6 @@ sealed partial class ValueReader(Node? origin, NodeIndex? index)
     /// <summary>Reads a value that cannot refer to nodes.</summary>
     public static T Plain<T>(YamlValue value) => (T)Plain(value, typeof(T))!;
     public static object? Plain(YamlValue value, Type type) => outsideTrees.Read(value, type);
-
-    public static Type? ElementOf(Type type) =>
-        type.IsArray ? type.GetElementType() : IsGeneric(type, typeof(List<>)) ? type.GenericTypeArguments[0] : null;
-
-    /// <summary>An array or list of the given type holding the items.</summary>
-    public static IList Collection(Type type, IList items)
-    {
-        var collection = type.IsArray ? Array.CreateInstanceFromArrayType(type, items.Count) : (IList)Activator.CreateInstance(type)!;
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (type.IsArray) collection[i] = items[i];
-            else collection.Add(items[i]);
-        }
-        return collection;
-    }
 
     public void SetMembers(object owner, YamlMap members)
     {
@@ -48,13 +33,13 @@ sealed partial class ValueReader(Node? origin, NodeIndex? index)
     public object? Read(YamlValue value, Type type)
     {
         if (type == typeof(YamlValue)) return value;
-        if (ElementOf(type) is { } element) return Collection(type, value.AsItems().SelectMany(item => ReadMany(item, element)).ToList());
+        if (Sequences.ItemType(type) is { } itemType) return ReadSequence(value, type, itemType);
         if (type.IsAssignableTo(typeof(SignalBase))) return ReadSignal(value, type);
         if (value.IsNone) return type.IsValueType ? Activator.CreateInstance(type) : null;
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (ReadSimple(value, type) is { } simple) return simple;
-        if (type.IsAssignableTo(typeof(SceneObject))) return ReadReferences(value, type) is [var one] ? one : throw value.Problem("only one node fits here");
+        if (type.IsAssignableTo(typeof(SceneObject))) return ReadReference(value, type);
         if (IsGeneric(type, typeof(OnDemand<>))) return Activator.CreateInstance(type, Definitions.Resolve(value).Name);
         if (IsGeneric(type, typeof(Dictionary<,>))) return ReadDictionary(value.AsMap(), type);
         if (!type.IsDefined(typeof(SharedAttribute), inherit: true)) return ReadRecord(value, type);
@@ -64,7 +49,10 @@ sealed partial class ValueReader(Node? origin, NodeIndex? index)
         return Assets.Shared(definition, type, () => outsideTrees.ReadRecord(Inherited(definition.Value.AsMap()), type));
     }
 
-    /// <summary>One item of a list, which may stand for several: "name-*" for numbered sprites, "@name*" for repeated nodes.</summary>
+    object ReadSequence(YamlValue value, Type type, Type itemType) =>
+        Sequences.Make(type, [.. value.AsItems().SelectMany(item => ReadMany(item, itemType))]);
+
+    /// <summary>An item of a list may stand for several: "name-*" for numbered sprites, "@name*" for repeated nodes.</summary>
     IEnumerable<object?> ReadMany(YamlValue item, Type type)
     {
         if (item.IsNone) return [null];
@@ -73,11 +61,15 @@ sealed partial class ValueReader(Node? origin, NodeIndex? index)
         return [Read(item, type)];
     }
 
+    SceneObject ReadReference(YamlValue value, Type type) =>
+        ReadReferences(value, type) is [var one] ? one : throw value.Problem("only one node fits here");
+
     List<SceneObject> ReadReferences(YamlValue value, Type type)
     {
         string text = value.AsText();
         var nodes = text.StartsWith('@') ? Resolve(text, value) : [Assets.Template(Definitions.Resolve(value))];
-        return nodes.ConvertAll(node => NodeIndex.View(node, type) ?? throw value.Problem($"{node.Path} has no {type.Name}; add one"));
+        return nodes.ConvertAll(node =>
+            NodeIndex.View(node, type) ?? throw value.Problem($"{node.Path} has no {type.Name}; add one"));
     }
 
     List<Node> Resolve(string reference, YamlValue mention) =>
@@ -107,7 +99,8 @@ sealed partial class ValueReader(Node? origin, NodeIndex? index)
         {
             if (list.Items.Count > members.Length) throw value.Problem($"a {type.Name} has only {members.Length} members");
 
-            value = new YamlMap(list.Place, [.. list.Items.Select((item, i) => (new YamlText(item.Place, members[i].Name), item))]);
+            var named = list.Items.Select((item, i) => (new YamlText(item.Place, members[i].Name), item));
+            value = new YamlMap(list.Place, [.. named]);
         }
 
         object record = Activator.CreateInstance(type)!;
@@ -115,12 +108,14 @@ sealed partial class ValueReader(Node? origin, NodeIndex? index)
         return record;
     }
 
-    static YamlMap Inherited(YamlMap map)
+    static YamlMap Inherited(YamlMap map, int depth = 0)
     {
         if (map["from"] is not { } from) return map;
 
+        Definitions.RefuseCircle(from, depth);
+
         var own = new YamlMap(map.Place, [.. map.Entries.Where(entry => entry.Key.Text != "from")]);
-        return Inherited(Definitions.Resolve(from).Value.AsMap()).MergedWith(own);
+        return Inherited(Definitions.Resolve(from).Value.AsMap(), depth + 1).MergedWith(own);
     }
 
     static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;

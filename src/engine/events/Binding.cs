@@ -2,17 +2,24 @@ using System.Reflection;
 
 namespace Trevost.Engine;
 
-/// <summary>A call that content attached to a signal on <paramref name="Origin"/>. Without a target, one is looked for at each call.</summary>
-sealed record Binding(Node Origin, SceneObject? Target, Type TargetType, MethodInfo Method, object?[] Arguments, bool CarriesValue)
+/// <summary>A call that content attached to a signal of a node. Without a target, one is looked for at each call.</summary>
+sealed record Binding(
+    Node Origin, SceneObject? Target, Type TargetType, MethodInfo Method, object?[] Arguments, bool CarriesValue)
 {
     public void Call(object? value)
     {
         var target = Method.IsStatic ? null : Target ?? FindTarget();
-        if (Method.IsStatic || target != null) NamedMethod.Call(Method, target, CarriesValue ? [value, .. Arguments[1..]] : Arguments);
-        else if (Target is null) Log.Error($"{Origin.Source}: the scene has no {TargetType.Name} to call {Method.Name} on");
+        if (Method.IsStatic || target != null)
+        {
+            NamedMethod.Call(Method, target, CarriesValue ? [value, .. Arguments[1..]] : Arguments);
+        }
+        else if (Target is null)
+        {
+            Log.Error($"{Origin.Source}: the scene has no {TargetType.Name} to call {Method.Name} on");
+        }
     }
 
-    /// <summary>An ancestor's component of the class, else the class's <c>instance</c>, else the first one in the scene.</summary>
+    /// <summary>An ancestor's component of the class, else the class's <c>instance</c>, else the scene's first.</summary>
     SceneObject? FindTarget()
     {
         for (var node = Origin; node is not null; node = node.Parent)

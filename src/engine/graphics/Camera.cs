@@ -40,10 +40,6 @@ public sealed class Camera : Component
     /// <summary>Moves the picture but not the node, so that shaking never disturbs following or aiming.</summary>
     internal Vec2 Shake { get; set; }
 
-    public Vec3 ViewportToWorld(Vec2 share) => View.At(share);
-
-    public Vec3 WorldToViewport(Vec2 point) => View.ShareOf(point);
-
     public Vec3 ScreenToWorld(Vec2 point) => View.At(PixelRect.ShareOf(point));
 
     public Vec3 WorldToScreen(Vec2 point) => PixelRect.At(View.ShareOf(point));

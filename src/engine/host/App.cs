@@ -26,7 +26,8 @@ public static class App
     public static void Provide<T>(T service) where T : class => services[typeof(T)] = service;
 
     public static T Service<T>() where T : class =>
-        services.GetValueOrDefault(typeof(T)) as T ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}");
+        services.GetValueOrDefault(typeof(T)) as T
+            ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}");
 
     /// <summary>Runs an action on the main thread at the start of a later frame. Any thread may call this.</summary>
     public static void Post(Action action) => posted.Enqueue(action);

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Trevost.Engine;
 
-/// <summary>The controls of the program that runs the engine: the window, a tool or a test. One run at a time in a process.</summary>
+/// <summary>The controls for whatever runs the engine: the window, a tool or a test. One run at a time in a process.</summary>
 public static class Host
 {
     static MethodInfo[] resets = [];
@@ -34,7 +34,6 @@ public static class Host
     public static void SetFocus(bool focused)
     {
         if (!focused) Input.ReleaseAll();
-        World.Broadcast(Callback.OnAppFocus, focused);
         World.Broadcast(Callback.OnAppPause, !focused);
     }
 

@@ -1,12 +1,5 @@
 namespace Trevost.Engine;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>The log. The host decides where its lines go; tests and tools fail on an error.</summary>
 public static class Log
 {

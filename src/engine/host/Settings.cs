@@ -18,7 +18,8 @@ public sealed class Settings
         return settings;
     }
 
-    public string Get(string key, string fallback = "") => values.GetValueOrDefault(key) is { Length: > 0 } value ? value : fallback;
+    public string Get(string key, string fallback = "") =>
+        values.GetValueOrDefault(key) is { Length: > 0 } value ? value : fallback;
 
     public Settings With(string key, string value)
     {
@@ -32,7 +33,8 @@ public sealed class Settings
 
         foreach (string line in File.ReadLines(path))
         {
-            if (line.Split('=', 2, StringSplitOptions.TrimEntries) is [var key, var value] && !key.StartsWith('#')) values[key] = value;
+            if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [var key, var value]) continue;
+            if (!key.StartsWith('#')) values[key] = value;
         }
     }
 }

@@ -5,11 +5,7 @@ public sealed class VirtualFinger(int id)
 {
     Finger? press;
 
-    public int Id => id;
     public bool IsDown => press is { IsDown: true };
-
-    /// <summary>The widget held, while it is down.</summary>
-    public Node? Target => IsDown ? press!.Target : null;
 
     /// <summary>Sends the widget its down event. A press that is still going on is ended first, with its click.</summary>
     public void Press(Node widget, PointerButton button = PointerButton.Primary)

@@ -19,9 +19,6 @@ public record struct Color(float R, float G, float B, float A = 1)
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>Reads "#rrggbb" or "#rrggbbaa"; the "#" is optional.</summary>
-    public static Color Parse(string text) =>
-        TryParse(text, out var color) ? color : throw new FormatException($"\"{text}\" is not a colour like #rrggbb or #rrggbbaa");
-
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         color = White;
@@ -35,14 +32,9 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };
 
-    /// <summary>Eight digits, "rrggbbaa", without the "#".</summary>
-    public readonly string ToHex() => $"{ToByte(R):x2}{ToByte(G):x2}{ToByte(B):x2}{ToByte(A):x2}";
-
     public static Color Lerp(Color a, Color b, float t) =>
         new(Maths.Lerp(a.R, b.R, t), Maths.Lerp(a.G, b.G, t), Maths.Lerp(a.B, b.B, t), Maths.Lerp(a.A, b.A, t));
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
     public static Color operator *(Color c, float s) => new(c.R * s, c.G * s, c.B * s, c.A * s);
-
-    static int ToByte(float channel) => (int)(Maths.Clamp01(channel) * 255 + 0.5f);
 }

@@ -27,9 +27,6 @@ public static class Maths
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
-    public static float MoveTowardsAngle(float from, float to, float maxStep) =>
-        MoveTowards(from, from + DeltaAngle(from, to), maxStep);
-
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
 
@@ -38,20 +35,6 @@ public static class Maths
         t = Clamp01(t);
         return Lerp(a, b, t * t * (3 - 2 * t));
     }
-
-    /// <summary>One frame of a critically damped spring that takes about <paramref name="seconds"/> to settle.</summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float seconds)
-    {
-        float stiffness = 2 / MathF.Max(seconds, Tiny);
-        float decay = MathF.Exp(-stiffness * Time.Delta);
-        float offset = current - target;
-        float drift = (velocity + stiffness * offset) * Time.Delta;
-        velocity = (velocity - stiffness * drift) * decay;
-        return target + (offset + drift) * decay;
-    }
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= 1e-6f * MathF.Max(MathF.Max(MathF.Abs(a), MathF.Abs(b)), Tiny);
 
     /// <summary>1 or -1; zero counts as positive.</summary>
     public static float Sign(float value) => value < 0 ? -1 : 1;

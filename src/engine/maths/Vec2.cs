@@ -45,7 +45,6 @@ public struct Vec2(float x, float y) : IEquatable<Vec2>
     public static Vec2 Min(Vec2 a, Vec2 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
     public static Vec2 Max(Vec2 a, Vec2 b) => new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
     public static Vec2 Lerp(Vec2 a, Vec2 b, float t) => new(Maths.Lerp(a.X, b.X, t), Maths.Lerp(a.Y, b.Y, t));
-    public static Vec2 Reflect(Vec2 v, Vec2 normal) => v - 2 * Dot(v, normal) * normal;
     public static Vec2 ClampLength(Vec2 v, float max) => v.LengthSquared > max * max ? v.Normalized * max : v;
 
     public static Vec2 MoveTowards(Vec2 from, Vec2 to, float maxStep) =>
@@ -65,14 +64,6 @@ public struct Vec2(float x, float y) : IEquatable<Vec2>
 
         float turn = Maths.MoveTowards(0, SignedAngle(from, to), maxRadians * Maths.RadToDeg);
         return from.Normalized.Rotated(turn) * Maths.MoveTowards(from.Length, to.Length, maxLengthChange);
-    }
-
-    /// <summary>Blends angle and length separately.</summary>
-    public static Vec2 Slerp(Vec2 a, Vec2 b, float t)
-    {
-        if (a == Zero || b == Zero) return Lerp(a, b, t);
-
-        return a.Normalized.Rotated(SignedAngle(a, b) * Maths.Clamp01(t)) * Maths.Lerp(a.Length, b.Length, t);
     }
 
     public static Vec2 operator +(Vec2 a, Vec2 b) => new(a.X + b.X, a.Y + b.Y);

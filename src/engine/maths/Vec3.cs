@@ -13,7 +13,6 @@ public struct Vec3(float x, float y, float z = 0) : IEquatable<Vec3>
     public static Vec3 Down => new(0, -1);
     public static Vec3 Left => new(-1, 0);
     public static Vec3 Right => new(1, 0);
-    public static Vec3 Forward => new(0, 0, 1);
 
     public readonly Vec2 XY => new(X, Y);
     public readonly float LengthSquared => Dot(this, this);
@@ -23,20 +22,11 @@ public struct Vec3(float x, float y, float z = 0) : IEquatable<Vec3>
     public readonly Vec3 Normalized => Length is var length && length > Maths.Tiny ? this / length : Zero;
 
     public static float Dot(Vec3 a, Vec3 b) => a.X * b.X + a.Y * b.Y + a.Z * b.Z;
-    public static Vec3 Cross(Vec3 a, Vec3 b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
     public static float Distance(Vec3 a, Vec3 b) => (a - b).Length;
     public static Vec3 Scale(Vec3 a, Vec3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
-    public static Vec3 ClampLength(Vec3 v, float max) => v.LengthSquared > max * max ? v.Normalized * max : v;
 
     public static Vec3 Lerp(Vec3 a, Vec3 b, float t) =>
         new(Maths.Lerp(a.X, b.X, t), Maths.Lerp(a.Y, b.Y, t), Maths.Lerp(a.Z, b.Z, t));
-
-    public static Vec3 MoveTowards(Vec3 from, Vec3 to, float maxStep) =>
-        Distance(from, to) <= maxStep ? to : from + (to - from).Normalized * maxStep;
-
-    /// <summary>The angle between two directions, 0..180 degrees; 0 when either is zero.</summary>
-    public static float Angle(Vec3 a, Vec3 b) =>
-        a.LengthSquared * b.LengthSquared == 0 ? 0 : MathF.Atan2(Cross(a, b).Length, Dot(a, b)) * Maths.RadToDeg;
 
     public static implicit operator Vec3(Vec2 v) => new(v.X, v.Y);
     public static implicit operator Vec2(Vec3 v) => v.XY;

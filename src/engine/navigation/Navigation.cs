@@ -1,16 +1,5 @@
 namespace Trevost.Engine;
 
-public enum PathStatus
-{
-    Complete,
-
-    /// <summary>The goal cannot be reached; the path ends as near to it as it can.</summary>
-    Partial,
-
-    /// <summary>The start is too far inside an obstacle.</summary>
-    Invalid,
-}
-
 /// <summary>
 /// The walkable area: everywhere but round the solid colliders of the blocking layers and the <see cref="WalkObstacle"/>s.
 /// It follows them as they are shown, hidden and moved, so no stage has to build it.
@@ -30,14 +19,12 @@ public static class Navigation
     internal static int Version { get; private set; }
 
     /// <summary>Refills <paramref name="corners"/> with the way from one point to another, both ends included.</summary>
-    public static PathStatus FindPath(Vec2 from, Vec2 to, float radius, List<Vec2> corners) => GridFor(radius).FindPath(from, to, corners);
+    public static PathStatus FindPath(Vec2 from, Vec2 to, float radius, List<Vec2> corners) =>
+        GridFor(radius).FindPath(from, to, corners);
 
     public static bool IsWalkable(Vec2 point, float radius = 0) => GridFor(radius).IsFree(point);
 
     public static bool IsWayClear(Vec2 from, Vec2 to, float radius = 0) => GridFor(radius).IsLineFree(from, to);
-
-    /// <summary>The point itself if a man can stand there, else the nearest one where he can.</summary>
-    public static bool TryNearest(Vec2 point, float maxDistance, out Vec2 nearest) => GridFor(0).TryNearest(point, maxDistance, out nearest);
 
     /// <summary>Records an obstacle's present figure, or with null that it blocks nothing.</summary>
     internal static void Notice(Component owner, Figure? figure)

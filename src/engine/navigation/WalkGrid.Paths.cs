@@ -6,10 +6,10 @@ sealed partial class WalkGrid
     /// <summary>How far inside an obstacle a start or goal may lie and still count as being at its edge.</summary>
     const float Tolerance = 0.6f;
 
-    /// <summary>Overrating the distance left finds a path much sooner, and pulling it tight wins back most of the detour.</summary>
+    /// <summary>Overrating the distance left finds a path much sooner; pulling it tight wins back most of the detour.</summary>
     const float Greed = 1.6f;
 
-    /// <summary>A straight run stops after this many cells, so that open ground is not scanned to the horizon at every step.</summary>
+    /// <summary>A straight run stops after this many cells, so that open ground is not scanned to the horizon.</summary>
     const int LongestJump = 16;
     const float Diagonal = 1.414f;
 
@@ -83,7 +83,10 @@ sealed partial class WalkGrid
                 if ((dx == 0 && dy == 0) || dx * cameX < 0 || dy * cameY < 0) continue;
 
                 int steps = Jump(x, y, dx, dy);
-                if (steps > 0) Reach(x + dx * steps, y + dy * steps, cell, search[cell].Cost + steps * (dx * dy == 0 ? 1 : Diagonal));
+                if (steps == 0) continue;
+
+                float length = steps * (dx * dy == 0 ? 1 : Diagonal);
+                Reach(x + dx * steps, y + dy * steps, cell, search[cell].Cost + length);
             }
         }
     }

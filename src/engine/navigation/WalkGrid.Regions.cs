@@ -12,13 +12,6 @@ sealed partial class WalkGrid
     int[] regions = [];
     bool areRegionsStale;
 
-    public bool TryNearest(Vec2 point, float maxDistance, out Vec2 nearest)
-    {
-        int cell = IsFree(point) ? NoCell : NearestCell(point, maxDistance);
-        nearest = cell == NoCell ? point : MiddleOf(cell);
-        return IsFree(nearest);
-    }
-
     int RegionOf(int cell)
     {
         if (areRegionsStale) LabelRegions();

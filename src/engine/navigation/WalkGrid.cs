@@ -67,7 +67,8 @@ sealed partial class WalkGrid(float clearance)
         var inner = area.Grown(-clearance - 3 * CellSize);
         foreach (var owner in changed)
         {
-            if (obstacles.TryGetValue(owner, out var figure) && !(inner.Contains(figure.Bounds.Min) && inner.Contains(figure.Bounds.Max))) return true;
+            if (!obstacles.TryGetValue(owner, out var figure)) continue;
+            if (!inner.Contains(figure.Bounds.Min) || !inner.Contains(figure.Bounds.Max)) return true;
         }
         return false;
     }
@@ -75,8 +76,10 @@ sealed partial class WalkGrid(float clearance)
     /// <summary>Starts afresh with a grid that fits the present obstacles.</summary>
     void Lay(Dictionary<Component, Figure> obstacles)
     {
-        var bounds = obstacles.Values.Select(figure => figure.Bounds).DefaultIfEmpty().Aggregate((a, b) => a.Union(b)).Grown(Margin);
-        area = Rect.FromMinMax(MathF.Floor(bounds.XMin), MathF.Floor(bounds.YMin), MathF.Ceiling(bounds.XMax), MathF.Ceiling(bounds.YMax));
+        var all = obstacles.Values.Select(figure => figure.Bounds).DefaultIfEmpty();
+        var bounds = all.Aggregate((a, b) => a.Union(b)).Grown(Margin);
+        area = Rect.FromMinMax(
+            MathF.Floor(bounds.XMin), MathF.Floor(bounds.YMin), MathF.Ceiling(bounds.XMax), MathF.Ceiling(bounds.YMax));
         width = Maths.RoundToInt(area.Width / CellSize);
         height = Maths.RoundToInt(area.Height / CellSize);
         blockers = new ushort[width * height];

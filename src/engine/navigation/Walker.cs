@@ -10,7 +10,7 @@ public sealed class Walker : Component
     /// <summary>Being moved further than this between two frames calls for a new path.</summary>
     const float Teleport = 0.3f;
 
-    /// <summary>Within this of a corner the walker cuts to the next if it can, so that a crowd does not fight over one point.</summary>
+    /// <summary>This near a corner the walker cuts to the next if it can, so that a crowd does not fight for one point.</summary>
     const float CornerReach = 0.25f;
     const float PatienceSeconds = 0.3f;
     const float SidestepDegrees = 55;
@@ -38,7 +38,6 @@ public sealed class Walker : Component
     public PathStatus Status { get; private set; }
     public Vec2 Velocity { get; private set; }
     public IReadOnlyList<Vec2> Corners => corners;
-    public bool IsOnArea => IsRunning && Navigation.TryNearest(Position, CornerReach, out _);
 
     /// <summary>The reachable end of the path; without one, where the node stands.</summary>
     public Vec2 Destination => HasPath ? corners[^1] : Position;
@@ -59,8 +58,9 @@ public sealed class Walker : Component
     {
         if (!IsRunning) return false;
 
+        bool isUnchanged = point == goal && point == plannedGoal;
         goal = point;
-        if (HasPath && point == plannedGoal) return true;
+        if (HasPath && isUnchanged) return true;
         if (!HasPath || Vec2.Distance(point, plannedGoal) > SameGoal) return Plan();
         if (Navigation.IsWayClear(next == corners.Count - 1 ? Position : corners[^2], point, Radius)) corners[^1] = point;
         else if (Status == PathStatus.Complete && Navigation.IsWalkable(point, Radius)) return Plan();
@@ -72,12 +72,6 @@ public sealed class Walker : Component
         corners.Clear();
         next = 0;
         Velocity = Vec2.Zero;
-    }
-
-    public void Warp(Vec2 point)
-    {
-        Position = new Vec3(point.X, point.Y, Position.Z);
-        ClearPath();
     }
 
     protected override void OnDisable() => ClearPath();

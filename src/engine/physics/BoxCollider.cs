@@ -5,15 +5,7 @@ namespace Trevost.Engine;
 public sealed class BoxCollider : Collider
 {
     [Authored]
-    public Vec2 Size
-    {
-        get;
-        set
-        {
-            field = value;
-            Reshape();
-        }
-    } = Vec2.One;
+    public Vec2 Size { get; set => Change(ref field, value); } = Vec2.One;
 
     internal override void Place(Figure figure) => figure.PlaceBox(Node, Size, Offset);
 }

@@ -5,27 +5,11 @@ namespace Trevost.Engine;
 public sealed class ChainCollider : Collider
 {
     [Authored]
-    public Vec2[] Points
-    {
-        get;
-        set
-        {
-            field = value;
-            Reshape();
-        }
-    } = [];
+    public Vec2[] Points { get; set => Change(ref field, value); } = [];
 
     /// <summary>Half the thickness.</summary>
     [Authored]
-    public float Radius
-    {
-        get;
-        set
-        {
-            field = value;
-            Reshape();
-        }
-    } = 0.05f;
+    public float Radius { get; set => Change(ref field, value); } = 0.05f;
 
     internal override void Place(Figure figure) => figure.Place(Node, Points, Offset, Radius, filled: false);
 }

@@ -5,15 +5,7 @@ namespace Trevost.Engine;
 public sealed class CircleCollider : Collider
 {
     [Authored]
-    public float Radius
-    {
-        get;
-        set
-        {
-            field = value;
-            Reshape();
-        }
-    } = 0.5f;
+    public float Radius { get; set => Change(ref field, value); } = 0.5f;
 
     internal override void Place(Figure figure) => figure.Place(Node, [], Offset, Radius, filled: false);
 }

@@ -19,15 +19,7 @@ public abstract class Collider : Component
     }
 
     [Authored]
-    public Vec2 Offset
-    {
-        get;
-        set
-        {
-            field = value;
-            Reshape();
-        }
-    }
+    public Vec2 Offset { get; set => Change(ref field, value); }
 
     /// <summary>The body on this node or the nearest ancestor; without one the collider never gives way.</summary>
     public Body? Body => GetInParent<Body>();
@@ -53,8 +45,6 @@ public abstract class Collider : Component
         }
     }
 
-    public bool Contains(Vec2 point) => Placed.Contains(point);
-
     /// <summary>The point itself when it lies inside.</summary>
     public Vec2 ClosestPoint(Vec2 point)
     {
@@ -78,8 +68,14 @@ public abstract class Collider : Component
         for (int edge = 0; edge < figure.EdgeCount; edge++) draw.Line(figure.Points[edge], figure.EndOf(edge));
     }
 
-    /// <summary>Call after any change of the shape.</summary>
-    protected void Reshape()
+    /// <summary>Sets a member that the shape depends on.</summary>
+    private protected void Change<T>(ref T member, T value)
+    {
+        member = value;
+        Reshape();
+    }
+
+    void Reshape()
     {
         if (IsRunning) Simulation.MarkChanged(this);
     }

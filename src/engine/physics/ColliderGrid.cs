@@ -1,11 +1,5 @@
 namespace Trevost.Engine;
 
-/// <summary>A block of grid cells, both ends included.</summary>
-readonly record struct CellRange(int Left, int Bottom, int Right, int Top)
-{
-    public static CellRange Empty => new(0, 0, -1, -1);
-}
-
 /// <summary>Finds the colliders near a place. The grid wraps round, so the world needs no bounds.</summary>
 sealed class ColliderGrid
 {
@@ -60,7 +54,8 @@ sealed class ColliderGrid
     static CellRange RangeOf(Rect area)
     {
         int left = CellOf(area.XMin), bottom = CellOf(area.YMin);
-        return new CellRange(left, bottom, Math.Min(CellOf(area.XMax), left + Side - 1), Math.Min(CellOf(area.YMax), bottom + Side - 1));
+        int right = Math.Min(CellOf(area.XMax), left + Side - 1), top = Math.Min(CellOf(area.YMax), bottom + Side - 1);
+        return new CellRange(left, bottom, right, top);
     }
 
     static int CellOf(float coordinate) => Maths.FloorToInt(Maths.Clamp(coordinate, -1e6f, 1e6f) / CellSize);

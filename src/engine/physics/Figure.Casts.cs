@@ -2,7 +2,15 @@ namespace Trevost.Engine;
 
 sealed partial class Figure
 {
-    /// <summary>Sweeps a circle, or a point when the radius is 0, along a unit direction to where it first touches the surface.</summary>
+    /// <summary>Like <see cref="Cast"/>, but a circle that touches from the start meets the figure there.</summary>
+    public bool Meets(Vec2 from, Vec2 direction, float length, float radius, out float distance, out Vec2 normal)
+    {
+        (distance, normal) = (0, Vec2.Zero);
+        bool touches = radius > 0 && Clearance(from, radius, out normal) <= radius;
+        return touches || Cast(from, direction, length, radius, out distance, out normal);
+    }
+
+    /// <summary>Sweeps a circle, or with radius 0 a point, along a unit direction to where it first touches.</summary>
     public bool Cast(Vec2 from, Vec2 direction, float length, float radius, out float distance, out Vec2 normal)
     {
         (distance, normal) = (length, Vec2.Zero);

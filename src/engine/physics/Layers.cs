@@ -13,9 +13,9 @@ public static class Layers
     public static LayerMask BlockWalking { get; private set; }
 
     public static int Id(string name) =>
-        names.IndexOf(name) is >= 0 and var id ? id : throw new ArgumentException($"There is no layer \"{name}\" in content/layers.yaml");
-
-    public static string Name(int layer) => names[layer];
+        names.IndexOf(name) is >= 0 and var id
+            ? id
+            : throw new ArgumentException($"There is no layer \"{name}\" in content/layers.yaml");
 
     /// <summary>The layers that one layer has contacts with.</summary>
     public static LayerMask MetBy(int layer) => partners[layer];

@@ -15,9 +15,11 @@ public static class Physics
     static readonly Node probe = new("probe", null, isLoose: true);
     static readonly Figure probeFigure = new();
 
-    public static Hit Linecast(Vec2 from, Vec2 to, LayerMask mask) => CircleCast(from, 0, to - from, Vec2.Distance(from, to), mask);
+    public static Hit Linecast(Vec2 from, Vec2 to, LayerMask mask) =>
+        CircleCast(from, 0, to - from, Vec2.Distance(from, to), mask);
 
-    public static Hit Raycast(Vec2 from, Vec2 direction, float distance, LayerMask mask) => CircleCast(from, 0, direction, distance, mask);
+    public static Hit Raycast(Vec2 from, Vec2 direction, float distance, LayerMask mask) =>
+        CircleCast(from, 0, direction, distance, mask);
 
     public static Hit CircleCast(Vec2 from, float radius, Vec2 direction, float distance, LayerMask mask) =>
         CircleCastAll(from, radius, direction, distance, mask, hits) > 0 ? hits[0] : default;
@@ -37,18 +39,15 @@ public static class Physics
         foreach (var collider in candidates)
         {
             var figure = collider.Figure;
-            if (MathF.Abs(Vec2.Cross(direction, figure.Bounds.Center - from)) > radius + (figure.Bounds.Width + figure.Bounds.Height) / 2) continue;
+            float aside = MathF.Abs(Vec2.Cross(direction, figure.Bounds.Center - from));
+            if (aside > radius + (figure.Bounds.Width + figure.Bounds.Height) / 2) continue;
+            if (!figure.Meets(from, direction, distance, radius, out float reached, out var normal)) continue;
+            if (figure.Contains(from)) continue;
 
-            float reached = 0;
-            var normal = Vec2.Zero;
-            bool touchesAtStart = radius > 0 && figure.Clearance(from, radius, out normal) <= radius;
-            if (!touchesAtStart && !figure.Cast(from, direction, distance, radius, out reached, out normal)) continue;
-            if (!figure.Contains(from)) InsertByDistance(into, new Hit(collider, from + direction * reached - normal * radius, normal, reached));
+            InsertByDistance(into, new Hit(collider, from + direction * reached - normal * radius, normal, reached));
         }
         return into.Count;
     }
-
-    public static Collider? OverlapPoint(Vec2 point, LayerMask mask) => OverlapCircle(point, 0, mask);
 
     public static Collider? OverlapCircle(Vec2 center, float radius, LayerMask mask) =>
         OverlapCircleAll(center, radius, mask, overlaps) > 0 ? overlaps[0] : null;
@@ -80,8 +79,6 @@ public static class Physics
         }
         return into.Count;
     }
-
-    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => Simulation.Ignore(a, b, ignore);
 
     internal static void InsertByDistance(List<Hit> sorted, Hit hit)
     {

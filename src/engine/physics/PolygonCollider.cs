@@ -5,15 +5,7 @@ namespace Trevost.Engine;
 public sealed class PolygonCollider : Collider
 {
     [Authored]
-    public Vec2[] Points
-    {
-        get;
-        set
-        {
-            field = value;
-            Reshape();
-        }
-    } = [];
+    public Vec2[] Points { get; set => Change(ref field, value); } = [];
 
     internal override void Place(Figure figure) => figure.Place(Node, Points, Offset, 0, filled: true);
 }

@@ -11,15 +11,7 @@ static partial class Simulation
     static readonly List<(Contact Contact, Callback Callback)> news = [];
     static readonly List<Contact> staying = [];
     static readonly List<Hit> swept = [];
-    static readonly HashSet<(Collider, Collider)> ignored = [];
     static int mark;
-
-    public static void Ignore(Collider a, Collider b, bool ignore)
-    {
-        if (ignore) ignored.UnionWith([(a, b), (b, a)]);
-        else ignored.ExceptWith([(a, b), (b, a)]);
-        MarkChanged(a);
-    }
 
     /// <summary>Ends a collider's contacts without telling anyone.</summary>
     public static void DropContacts(Collider collider)
@@ -31,11 +23,10 @@ static partial class Simulation
     {
         if (ReferenceEquals(a.Node, b.Node) || a.Carrier is { Simulated: false }) return false;
         if (a.Carrier is not null && ReferenceEquals(a.Carrier, b.Carrier)) return false;
-        if (ignored.Count > 0 && ignored.Contains((a, b))) return false;
         return a.IsTrigger || b.IsTrigger || a.Carrier?.InverseMass > 0 || b.Carrier?.InverseMass > 0;
     }
 
-    /// <summary>Moves a body. If it is all triggers and fast enough to skip over something, it stops at each thing on its way.</summary>
+    /// <summary>Moves a body. One that is all triggers and could skip over something stops at each thing on its way.</summary>
     static void Advance(Body body, Vec2 travel)
     {
         var start = body.Position;
@@ -67,8 +58,7 @@ static partial class Simulation
         {
             if (!CanMeet(trigger, other) || Contact.Between(trigger, other) is not null) continue;
 
-            float distance = 0;
-            if (other.Figure.Clearance(from, radius, out var normal) <= radius || other.Figure.Cast(from, direction, length, radius, out distance, out normal))
+            if (other.Figure.Meets(from, direction, length, radius, out float distance, out var normal))
             {
                 Physics.InsertByDistance(swept, new Hit(other, from + direction * distance - normal * radius, normal, distance));
             }
@@ -112,7 +102,8 @@ static partial class Simulation
         foreach (var other in nearby)
         {
             float reach = collider.IsTrigger || other.IsTrigger ? 0 : Skin;
-            if (!CanMeet(collider, other) || collider.Figure.GapTo(other.Figure, reach, out var normal, out var point) > reach) continue;
+            if (!CanMeet(collider, other)) continue;
+            if (collider.Figure.GapTo(other.Figure, reach, out var normal, out var point) > reach) continue;
 
             var contact = Contact.Between(collider, other) ?? Begin(collider, other, point, normal);
             contact.SeenMark = mark;

@@ -77,7 +77,6 @@ static partial class Simulation
         unsynced.Clear();
         moved.Clear();
         staying.Clear();
-        ignored.Clear();
     }
 
     static void SetCarrier(Collider collider, Body? body)

@@ -21,7 +21,6 @@ enum Callback
     OnCollisionStay,
     OnCollisionExit,
     OnAppPause,
-    OnAppFocus,
     OnAppQuit,
     OnScreenResize,
 }

@@ -80,7 +80,6 @@ public abstract partial class Component
                 case Callback.OnDisable: OnDisable(); break;
                 case Callback.OnDestroy: OnDestroy(); break;
                 case Callback.OnAppPause: OnAppPause(flag); break;
-                case Callback.OnAppFocus: OnAppFocus(flag); break;
                 case Callback.OnAppQuit: OnAppQuit(); break;
                 case Callback.OnScreenResize: OnScreenResize(); break;
             }

@@ -6,7 +6,7 @@ public abstract partial class Component
     List<DelayedCall>? calls;
     List<Routine>? routines;
 
-    /// <summary>Calls a method after some game time, in the next frame at the earliest, even if the node is hidden by then.</summary>
+    /// <summary>Calls a method after some game time, next frame at the earliest, even if the node is hidden by then.</summary>
     public void CallLater(Action method, float seconds) => Arm(method, seconds, null);
 
     public void CallRepeating(Action method, float first, float interval) => Arm(method, first, interval);

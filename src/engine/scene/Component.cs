@@ -80,7 +80,6 @@ public abstract partial class Component : SceneObject
     protected virtual void OnCollisionExit(Collision hit) { }
 
     protected virtual void OnAppPause(bool paused) { }
-    protected virtual void OnAppFocus(bool focused) { }
     protected virtual void OnAppQuit() { }
     protected virtual void OnScreenResize() { }
 
@@ -90,7 +89,7 @@ public abstract partial class Component : SceneObject
     /// <summary>Content has set every member in this template's tree. Runs on the template alone, never on a copy.</summary>
     protected internal virtual void OnAssembled() { }
 
-    /// <summary>What is wrong with the way content has set this component up, and how to mend it. Only the content check asks.</summary>
+    /// <summary>For the content check: what is wrong with the way this component is set up, and how to mend it.</summary>
     public virtual IEnumerable<string> FindProblems() => [];
 
     /// <summary>The node's layer or world placement has changed. Not repeated until the placement has been read again.</summary>

@@ -78,13 +78,6 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>Calls the public method of that name on each component that has one.</summary>
-    public void Send(string method, object? argument = null)
-    {
-        object?[] arguments = argument is null ? [] : [argument];
-        for (int i = 0; i < components.Count; i++) NamedMethod.TryCall(components[i], method, arguments);
-    }
-
     internal Component Attach(ComponentKind kind)
     {
         var component = kind.Create(this);

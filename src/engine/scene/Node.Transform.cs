@@ -76,11 +76,7 @@ public sealed partial class Node
         set => Rotation = value == Vec2.Zero ? 0 : value.Heading;
     }
 
-    public Vec2 Up
-    {
-        get => Right.Perpendicular;
-        set => Right = -value.Perpendicular;
-    }
+    public Vec2 Up => Right.Perpendicular;
 
     /// <summary>Changes whenever the world placement does, for caches.</summary>
     public int PlacementVersion
@@ -163,5 +159,6 @@ public sealed partial class Node
         foreach (var component in components) component.OnMoved();
     }
 
-    static Vec3 Divide(Vec3 v, Vec3 by) => new(by.X == 0 ? v.X : v.X / by.X, by.Y == 0 ? v.Y : v.Y / by.Y, by.Z == 0 ? v.Z : v.Z / by.Z);
+    static Vec3 Divide(Vec3 v, Vec3 by) =>
+        new(by.X == 0 ? v.X : v.X / by.X, by.Y == 0 ? v.Y : v.Y / by.Y, by.Z == 0 ? v.Z : v.Z / by.Z);
 }

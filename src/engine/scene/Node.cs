@@ -65,7 +65,6 @@ public sealed partial class Node : SceneObject
     }
 
     public bool HasTag(string tag) => Tag == tag;
-    public void MoveToFirst() => SiblingIndex = 0;
     public void MoveToLast() => SiblingIndex = int.MaxValue;
 
     /// <summary>True for the node itself too.</summary>

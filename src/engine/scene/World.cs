@@ -21,7 +21,7 @@ public static class World
         StepPhysics(physicsSteps);
         Phase.Update.Run();
         DelayedCall.RunDue();
-        Routine.RunDue(inPhysicsStep: false);
+        Routine.RunDue();
         Phase.Animate.Run();
         Tween.RunAll();
         Phase.LateUpdate.Run();
@@ -97,7 +97,6 @@ public static class World
         {
             Phase.PhysicsStep.Run();
             Simulation.Step();
-            Routine.RunDue(inPhysicsStep: true);
         }
         Time.Delta = frameDelta;
     }

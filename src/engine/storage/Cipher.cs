@@ -21,7 +21,8 @@ public sealed class Cipher
 
     public Cipher(string passPhrase, string salt)
     {
-        byte[] keys = Rfc2898DeriveBytes.Pbkdf2(passPhrase, Encoding.UTF8.GetBytes(salt), Iterations, HashAlgorithmName.SHA256, 2 * KeyBytes);
+        byte[] keys = Rfc2898DeriveBytes.Pbkdf2(
+            passPhrase, Encoding.UTF8.GetBytes(salt), Iterations, HashAlgorithmName.SHA256, 2 * KeyBytes);
         (cipherKey, macKey) = (keys[..KeyBytes], keys[KeyBytes..]);
     }
 
@@ -43,7 +44,10 @@ public sealed class Cipher
     public string Decrypt(string base64)
     {
         ReadOnlySpan<byte> bytes = Convert.FromBase64String(base64);
-        if (bytes.Length < 2 * BlockBytes + HMACSHA256.HashSizeInBytes) throw new CryptographicException("The data is cut short.");
+        if (bytes.Length < 2 * BlockBytes + HMACSHA256.HashSizeInBytes)
+        {
+            throw new CryptographicException("The data is cut short.");
+        }
 
         var body = bytes[..^HMACSHA256.HashSizeInBytes];
         if (!CryptographicOperations.FixedTimeEquals(HMACSHA256.HashData(macKey, body), bytes[body.Length..]))

@@ -88,7 +88,7 @@ public sealed class NrbfWriter
 
     void WriteArray(int id, IList items)
     {
-        var itemType = StoredFields.ItemType(items.GetType())!;
+        var itemType = Sequences.ItemType(items.GetType())!;
         var primitive = PrimitiveOf(itemType);
         Begin(primitive == Primitive.None ? Record.ObjectArray : Record.PrimitiveArray, id);
         output.Write(items.Count);

@@ -20,7 +20,8 @@ public static class Prefs
     static Dictionary<string, string> Entries => entries ??= Read();
 
     public static bool Has(string key) => Entries.ContainsKey(Cipher.Current.HashKey(key));
-    public static string Get(string key, string fallback = "") => Entries.GetValueOrDefault(Cipher.Current.HashKey(key), fallback);
+    public static string Get(string key, string fallback = "") =>
+        Entries.GetValueOrDefault(Cipher.Current.HashKey(key), fallback);
     public static void Set(string key, string value) => Entries[Cipher.Current.HashKey(key)] = value;
 
     /// <summary>Like <see cref="Set"/>, this reaches the file only with the next <see cref="Flush"/>.</summary>
@@ -34,7 +35,6 @@ public static class Prefs
     {
         if (FilePath == "") return;
 
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         AtomicFile.Write(FilePath, Encoding.ASCII.GetBytes(Cipher.Current.Encrypt(JsonSerializer.Serialize(Entries))));
     }
 
@@ -51,9 +51,11 @@ public static class Prefs
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(Cipher.Current.Decrypt(File.ReadAllText(FilePath))) ?? [];
+            string json = Cipher.Current.Decrypt(File.ReadAllText(FilePath));
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? [];
         }
-        catch (Exception e) when (e is CryptographicException or FormatException or JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
+            when (e is CryptographicException or FormatException or JsonException or IOException or UnauthorizedAccessException)
         {
             throw new StoreDamagedException(FilePath, e);
         }

@@ -6,5 +6,4 @@ public static class Clock
     public static TimeProvider Source { get; set; } = TimeProvider.System;
 
     public static DateTime Now => Source.GetLocalNow().DateTime;
-    public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
 }

@@ -38,15 +38,14 @@ public sealed class Routine
         }
     }
 
-    internal static void RunDue(bool inPhysicsStep)
+    internal static void RunDue()
     {
         for (int i = 0, count = running.Count; i < count; i++)
         {
             var routine = running[i];
-            if (routine.IsDone || routine.wait.IsForPhysics != inPhysicsStep) continue;
-            if (inPhysicsStep || (routine.lastFrame != Time.Frame && routine.wait.IsOver)) routine.Step();
+            if (!routine.IsDone && routine.lastFrame != Time.Frame && routine.wait.IsOver) routine.Step();
         }
-        if (!inPhysicsStep) running.RemoveAll(static routine => routine.IsDone);
+        running.RemoveAll(static routine => routine.IsDone);
     }
 
     internal static void Reset() => running.Clear();

@@ -1,15 +1,13 @@
 namespace Trevost.Engine;
 
-/// <summary>What a routine waits for before its next step. Every wait lasts at least until the next frame or physics step.</summary>
+/// <summary>What a routine waits for before its next step. Every wait lasts at least until the next frame.</summary>
 public readonly struct Wait
 {
     double Due { get; init; }
     bool IsUnscaled { get; init; }
     Routine? Awaited { get; init; }
-    internal bool IsForPhysics { get; private init; }
 
     public static Wait Frame => default;
-    public static Wait PhysicsStep => new() { IsForPhysics = true };
     public static Wait Seconds(float seconds) => new() { Due = Time.Exact + seconds };
     public static Wait Unscaled(float seconds) => new() { Due = Time.UnscaledExact + seconds, IsUnscaled = true };
     public static Wait For(Routine? routine) => new() { Awaited = routine };

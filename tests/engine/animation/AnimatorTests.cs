@@ -65,7 +65,10 @@ public class AnimatorTests : EngineTest
     {
         Node[] nodes = [new("instant"), new("cancelled"), new("destroyed")];
         var ended = new List<string>();
-        foreach (var node in nodes) Tween.Move(node, new Vec3(0.3f, 0), node == nodes[0] ? -1 : 0.5f).Then(() => ended.Add(node.Name));
+        foreach (var node in nodes)
+        {
+            Tween.Move(node, new Vec3(0.3f, 0), node == nodes[0] ? -1 : 0.5f).Then(() => ended.Add(node.Name));
+        }
 
         Tween.Cancel(nodes[1]);
         nodes[2].Destroy();

@@ -33,7 +33,8 @@ public class LoaderTests : EngineTest
         Assert.Equal((new Vec3(1, 0), new Vec3(2, 2, 1)), (hand.Position, hand.LocalScale));
         Assert.Equal((true, new Vec2(2, 2)), (node.Require<BoxCollider>().IsTrigger, node.Require<BoxCollider>().Size));
         Assert.Null(node.Find("leg"));
-        Assert.Equal([(1, 0f), (2, 2f), (3, 4f)], node.Require<Probe>().crowd.Select(n => (n.Require<Probe>().number, n.Position.Y)));
+        var crowd = node.Require<Probe>().crowd;
+        Assert.Equal([(1, 0f), (2, 2f), (3, 4f)], crowd.Select(member => (member.Require<Probe>().number, member.Position.Y)));
     }
 
     [Fact]
@@ -66,6 +67,7 @@ public class LoaderTests : EngineTest
     [InlineData("Probe: { friend: @self }", "quote text")]
     [InlineData("Lamp: {}", "lacks beam")]
     [InlineData("Sprite: no/such", "no sprite")]
+    [InlineData("SoundSource: no/such", "no sound")]
     [InlineData("layer: Wal", "the nearest is \"Wall\"")]
     [InlineData("from: missing", "nothing is defined as \"missing\"")]
     [InlineData("Animator: { set: { clips: { a: { events: { end: Vanish } } } } }", "public method Vanish")]
@@ -75,6 +77,20 @@ public class LoaderTests : EngineTest
         string problem = Assert.Single(ContentCheck.Run().Problems);
         Assert.StartsWith("content/templates/test.yaml:3: ", problem);
         Assert.Contains(message, problem);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void ACircleOfDefinitionsIsReportedAndNotFollowedForEver()
+    {
+        Write("colors.yaml", "red: rust\nrust: red");
+        Write("animations/set.yaml", "set: { from: set }");
+        Write("templates/test.yaml", "subject: { Sprite: { color: red }, Animator: animations/set }");
+
+        Assert.Collection(
+            ContentCheck.Run().Problems,
+            problem => Assert.StartsWith("content/animations/set.yaml:1: this inherits from itself", problem),
+            problem => Assert.Matches(@"^content/colors.yaml:\d: this colour is defined by itself", problem));
         Errors.Clear();
     }
 

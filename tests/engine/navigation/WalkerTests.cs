@@ -32,6 +32,15 @@ public class WalkerTests : EngineTest
     }
 
     [Fact]
+    public void AGoalThatIsNudgedAndPutBackIsWhereTheWalkEnds()
+    {
+        var walker = new Node("walker").Add<Walker>();
+        foreach (float y in (float[])[0, 0.2f, 0]) walker.SetDestination(new Vec2(3, y));
+
+        Assert.Equal(new Vec2(3, 0), walker.Destination);
+    }
+
+    [Fact]
     public void AVehicleNeedsAWiderGateThanAMan()
     {
         Yard().Enabled = false;
@@ -79,9 +88,11 @@ public class WalkerTests : EngineTest
         var corners = new List<Vec2>();
         for (int i = 0; i < 300; i++)
         {
-            Navigation.TryNearest(Anywhere(), 1, out var from);
+            var from = Anywhere();
+            while (!Navigation.IsWalkable(from)) from = Anywhere();
             Navigation.FindPath(from, Anywhere(), 0.05f, corners);
-            Assert.All(corners.Zip(corners.Skip(1)), leg => Assert.False(Physics.Linecast(leg.First, leg.Second, LayerMask.All).Found));
+            Assert.All(corners.Zip(corners.Skip(1)),
+                leg => Assert.False(Physics.Linecast(leg.First, leg.Second, LayerMask.All).Found));
         }
     }
 }

@@ -103,7 +103,8 @@ public class LifetimeTests : EngineTest
     [Fact]
     public void AnExceptionIsLoggedWithItsNodeAndTheFrameGoesOn()
     {
-        new Node("faulty", new Node("yard")).Add<Probe>().Reaction = what => _ = what == "start" ? throw new InvalidOperationException() : 0;
+        var faulty = new Node("faulty", new Node("yard")).Add<Probe>();
+        faulty.Reaction = what => _ = what == "start" ? throw new InvalidOperationException() : 0;
         var sound = new Node("sound").Add<Probe>();
         Step();
         Assert.StartsWith("yard/faulty", Assert.Single(Errors));

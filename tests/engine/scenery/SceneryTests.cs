@@ -28,7 +28,7 @@ public sealed class SceneryTests : EngineTest
         var painted = probes.Where(point => triangles.Any(triangle => triangle.Encloses(point))).ToList();
 
         Assert.InRange(painted.Count, 100, 1200);
-        Assert.Equal(painted, probes.Where(node.Require<Collider>().Contains));
+        Assert.Equal(painted, probes.Where(node.Require<Collider>().Placed.Contains));
     }
 
     [Fact]
@@ -55,8 +55,8 @@ public sealed class SceneryTests : EngineTest
                 way: { Shape: { points: [[0, -4], [0, -1]], width: 0.6 }, Ground: { crossing: true } }
             """);
 
-        Assert.Null(Physics.OverlapPoint(new Vec2(0, -3), LayerMask.Of("Area")));
-        Assert.NotNull(Physics.OverlapPoint(new Vec2(0.6f, -2.6f), LayerMask.Of("Area")));
+        Assert.Null(Physics.OverlapCircle(new Vec2(0, -3), 0, LayerMask.Of("Area")));
+        Assert.NotNull(Physics.OverlapCircle(new Vec2(0.6f, -2.6f), 0, LayerMask.Of("Area")));
         Assert.False(Physics.Linecast(new Vec2(0, -2.4f), Vec2.Zero, LayerMask.Of("Wall")).Found);
         Assert.True(Physics.Linecast(new Vec2(1, -2.4f), Vec2.Right, LayerMask.Of("Wall")).Found);
         Assert.True(Physics.Linecast(new Vec2(0, 3), Vec2.Zero, LayerMask.Of("Wall")).Found);

@@ -46,7 +46,10 @@ public abstract class UiTest : EngineTest
     {
         var canvas = Spawn($"subject:\n  Canvas: {{}}\n  children:\n    {children.ReplaceLineEndings("\n    ")}");
         foreach (var button in canvas.GetAllInChildren<Button>(true)) button.onClick.Add(() => Heard.Add(button.Name));
-        foreach (var toggle in canvas.GetAllInChildren<Toggle>(true)) toggle.onChanged.Add(on => Heard.Add($"{toggle.Name} {on}"));
+        foreach (var toggle in canvas.GetAllInChildren<Toggle>(true))
+        {
+            toggle.onChanged.Add(on => Heard.Add($"{toggle.Name} {on}"));
+        }
         foreach (var events in canvas.GetAllInChildren<PointerEvents>(true))
         {
             events.onDown.Add(pointer => Heard.Add($"down {pointer.PointerId}"));

@@ -26,7 +26,7 @@ sealed class SampleProfile
         if (type == typeof(float)) return next / 7f;
         if (type.IsEnum) return Enum.ToObject(type, next);
         if (type.IsPrimitive) return Convert.ChangeType(next, type);
-        if (StoredFields.ItemType(type) is { } item) return StoredFields.NewSequence(type, [Fill(item), Fill(item)]);
+        if (Sequences.ItemType(type) is { } item) return Sequences.Make(type, [Fill(item), Fill(item)]);
 
         object record = Activator.CreateInstance(type)!;
         foreach (var field in type.GetFields()) field.SetValue(record, Fill(field.FieldType));

@@ -21,7 +21,7 @@ sealed partial class Parameters(Parameters? outer)
         if (values.TryAdd(name.Text, value)) unused.Add(name);
     }
 
-    /// <summary>"$name" alone stands for a whole value of any shape; inside a text, "$name" or "${name}" stands for its text.</summary>
+    /// <summary>"$name" alone stands for a value of any shape; inside a text, "$name" or "${name}" stands for text.</summary>
     public YamlValue Fill(YamlValue value) => value switch
     {
         { HasParameters: false } => value,

@@ -54,10 +54,11 @@ sealed class YamlReader(string file, string text)
         var entries = new List<(YamlText Key, YamlValue Value)>();
         while (!parser.TryConsume<MappingEnd>(out _))
         {
-            var key = ReadValue() as YamlText ?? throw new ContentException(place, "a key must be plain text; quote text that starts with {");
-            foreach (var earlier in entries)
+            var key = ReadValue() as YamlText
+                ?? throw new ContentException(place, "a key must be plain text; quote text that starts with {");
+            if (entries.Exists(earlier => earlier.Key.Text == key.Text))
             {
-                if (earlier.Key.Text == key.Text) throw key.Problem($"\"{key.Text}\" is written twice in one map; rename or merge them");
+                throw key.Problem($"\"{key.Text}\" is written twice in one map; rename or merge them");
             }
             entries.Add((key, ReadValue()));
         }

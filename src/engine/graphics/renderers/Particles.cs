@@ -84,8 +84,6 @@ public sealed partial class Particles : Renderer
     /// <summary>Throws no more; those in the air live out their lives.</summary>
     public void Stop() => ForFamily(Node, static emitter => emitter.throwing = false);
 
-    public void Clear() => ForFamily(Node, static emitter => emitter.count = 0);
-
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -25,9 +25,6 @@ public abstract class Renderer : Component, ITinted
     /// <summary>The box round it in the world.</summary>
     public virtual Rect Bounds => Node.Matrix.Apply(LocalBounds);
 
-    /// <summary>Whether the main camera sees it.</summary>
-    public bool IsVisible => IsRunning && Bounds.Overlaps(Camera.Main.View);
-
     internal int LayerIndex { get; private protected set; } = SortingLayers.Character;
     internal bool IsLit => Lit && Blend == Blend.Normal && SortingLayers.IsLit(LayerIndex);
 

@@ -5,7 +5,7 @@ namespace Trevost.Engine;
 /// <summary>Every baked sprite by name. The index is read at first use, and each page when it is first drawn.</summary>
 public static class SpriteCatalog
 {
-    static readonly Dictionary<string, Sprite[]> Sequences = [];
+    static readonly Dictionary<string, Sprite[]> Numbered = [];
     static Dictionary<string, Sprite>? sprites;
 
     public static IReadOnlyCollection<string> Names => Sprites.Keys;
@@ -17,11 +17,11 @@ public static class SpriteCatalog
     /// <summary>The sprites name-0, name-1 and so on; empty when there is no name-0.</summary>
     public static Sprite[] Frames(string name)
     {
-        if (Sequences.TryGetValue(name, out var known)) return known;
+        if (Numbered.TryGetValue(name, out var known)) return known;
 
         var frames = new List<Sprite>();
         while (Find($"{name}-{frames.Count}") is { } frame) frames.Add(frame);
-        return Sequences[name] = [.. frames];
+        return Numbered[name] = [.. frames];
     }
 
     static Dictionary<string, Sprite> Read(string folder)

@@ -59,16 +59,10 @@ static class RichText
         return true;
     }
 
-    static Color? ReadColor(ReadOnlySpan<char> value)
-    {
-        if (Named.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out var named)) return named;
-
-        var digits = value.TrimStart('#');
-        if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.HexNumber, null, out var bits)) return null;
-
-        if (digits.Length == 6) bits = bits << 8 | byte.MaxValue;
-        return Color.FromBytes((byte)(bits >> 24), (byte)(bits >> 16), (byte)(bits >> 8), (byte)bits);
-    }
+    static Color? ReadColor(ReadOnlySpan<char> value) =>
+        Named.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out var color) || Color.TryParse(value, out color)
+            ? color
+            : null;
 
     /// <summary>A character with the style in force where it stands.</summary>
     public readonly record struct Letter(char Character, Glyph Glyph, float Size, Color? Color, bool Bold)

@@ -18,8 +18,7 @@ public sealed class Around : UiLayout
             if (!target.ActiveInScene) continue;
 
             var area = target.Rect.WorldRect;
-            min = new Vec2(MathF.Min(min.X, area.XMin), MathF.Min(min.Y, area.YMin));
-            max = new Vec2(MathF.Max(max.X, area.XMax), MathF.Max(max.Y, area.YMax));
+            (min, max) = (Vec2.Min(min, area.Min), Vec2.Max(max, area.Max));
         }
         if (min.X > max.X) return;
 

@@ -21,9 +21,7 @@ public sealed class Dropdown : Control
     [Authored]
     public Label? Caption { get => field != null ? field : GetInChildren<Label>(); set; }
 
-    [Authored] public int Value { get => value; set => Set(value, notify: true); }
-
-    public void SetSilently(int value) => Set(value, notify: false);
+    [Authored] public int Value { get => value; set => Set(value); }
 
     /// <summary>Brings the caption up to date after the options have changed.</summary>
     public void Refresh()
@@ -88,13 +86,13 @@ public sealed class Dropdown : Control
         list = null;
     }
 
-    void Set(int wanted, bool notify)
+    void Set(int wanted)
     {
         var before = value;
         value = IsLive ? Math.Clamp(wanted, 0, Math.Max(0, Options.Count - 1)) : wanted;
         if (!IsLive) return;
 
         Refresh();
-        if (notify && value != before) onChanged.Raise(value);
+        if (value != before) onChanged.Raise(value);
     }
 }

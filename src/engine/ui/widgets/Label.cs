@@ -62,9 +62,6 @@ public sealed class Label : Graphic
     /// <summary>The characters of the text that no font has.</summary>
     public string MissingGlyphs => string.Concat(Fitted().MissingLetters.Distinct());
 
-    /// <summary>The box that the text really takes, in the node's space.</summary>
-    public Rect TextRect => new(Rect.LocalRect.Min + Vec2.Scale(Rect.Size - Fitted().Size, Align.Share()), Fitted().Size);
-
     float WrapWidth => Wrap && Rect.Size.X > 0 ? Rect.Size.X : float.PositiveInfinity;
 
     protected override void Draw(Painter painter, Rect area) =>

@@ -29,24 +29,6 @@ public sealed class RecyclingList : Component
         ShowRows(anew: true);
     }
 
-    /// <summary>Shows every row anew, staying where it is.</summary>
-    public void Refresh()
-    {
-        Resize();
-        ShowRows(anew: true);
-    }
-
-    /// <summary>Takes the rows away until the next refill or refresh.</summary>
-    public void Clear()
-    {
-        foreach (var row in rows)
-        {
-            row.Node.SetActive(false);
-            row.Node.Destroy();
-        }
-        rows.Clear();
-    }
-
     protected override void OnLateUpdate()
     {
         if (rows.Count > 0) ShowRows(anew: false);

@@ -27,8 +27,6 @@ public sealed class Slider : Control
 
     public override bool KeepsDrag => Interactable;
 
-    public void SetSilently(float value) => Set(value, notify: false);
-
     protected override void OnEnable() => Set(value, notify: false);
 
     protected override void OnHeld(PointerEvent pointer)

@@ -49,7 +49,7 @@ public sealed class ProfileBackup
         {
             float number when !float.IsFinite(number) => throw new SerializationException("A number is not finite."),
             int number when type.IsEnum => Enum.ToObject(type, number),
-            ArrayRecord array when StoredFields.ItemType(type) is { } itemType => ReadSequence(array, type, itemType),
+            ArrayRecord array when Sequences.ItemType(type) is { } itemType => ReadSequence(array, type, itemType),
             ClassRecord members when IsRecordOf(members, type) => ReadRecord(members, type),
             _ when stored?.GetType() == type => stored,
             _ => throw new SerializationException($"Something else stands where a {type.Name} belongs."),
@@ -79,6 +79,6 @@ public sealed class ProfileBackup
             SZArrayRecord<SerializationRecord> records => records.GetArray(),
             _ => throw new SerializationException("A list holds something that no profile does."),
         };
-        return StoredFields.NewSequence(type, [.. items.Cast<object?>().Select(item => ReadValue(item, itemType))]);
+        return Sequences.Make(type, [.. items.Cast<object?>().Select(item => ReadValue(item, itemType))]);
     }
 }

@@ -39,7 +39,7 @@ public static class ProfileJson
         else if (value is bool flag) writer.WriteBooleanValue(flag);
         else if (value is float number) writer.WriteNumberValue(number);
         else if (type.IsValueType) writer.WriteNumberValue(Convert.ToDecimal(value));
-        else if (StoredFields.ItemType(type) is { } itemType)
+        else if (Sequences.ItemType(type) is { } itemType)
             WriteArray(writer, itemType, (IList?)value ?? Array.Empty<object>());
         else WriteRecord(writer, type, value ?? Activator.CreateInstance(type)!);
     }
@@ -75,8 +75,8 @@ public static class ProfileJson
             float.IsFinite(json.GetSingle()) ? json.GetSingle() : throw new FormatException("A number is too large."),
         TypeCode.Boolean => json.GetBoolean(),
         TypeCode.String => json.GetString() ?? "",
-        _ => StoredFields.ItemType(type) is { } itemType
-            ? StoredFields.NewSequence(type, [.. json.EnumerateArray().Select(item => ReadValue(item, itemType))])
+        _ => Sequences.ItemType(type) is { } itemType
+            ? Sequences.Make(type, [.. json.EnumerateArray().Select(item => ReadValue(item, itemType))])
             : ReadRecord(json, type),
     };
 

@@ -1,12 +1,6 @@
 namespace Trevost.Engine;
 
-/// <summary>Orders creation, start and updates between component classes: lower goes first, the default is 0.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class OrderAttribute(int order) : Attribute
-{
-    public int Order => order;
-}
-
+/// <summary>The form of <see cref="RequiresAttribute{T}"/> that can be read without knowing its type.</summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
 public abstract class RequiresAttribute(Type sibling) : Attribute
 {
@@ -16,7 +10,3 @@ public abstract class RequiresAttribute(Type sibling) : Attribute
 /// <summary>A node that gets this component gets a <typeparamref name="T"/> first, unless it has one.</summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
 public sealed class RequiresAttribute<T>() : RequiresAttribute(typeof(T)) where T : Component;
-
-/// <summary>Marks a static method that puts its class's statics back before each scene is loaded.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-public sealed class OnSceneResetAttribute : Attribute;
