@@ -72,4 +72,15 @@ public sealed class FormationTests : OnTheRange
 
         Assert.Equal(place, third.uiUnit!.Position);
     }
+
+    [Fact]
+    public void TheRosterIsLeftEmptyWhenTheLastSoldierFalls()
+    {
+        DeployRiflemen(1);
+        game.Leader.Damage(null, 100_000, game.Leader.Position);
+        game.WaitUntil(() => Game.IsState(GameState.Over), "the defeat");
+        Screens.UpdateSquadUIPosition();
+
+        Assert.Empty(Screens.listSquad);
+    }
 }

@@ -97,7 +97,7 @@ public sealed class ResultTests : RoadTest
         session.Dismiss().Click("panelRevive/revive");
         Assert.Equal(0, Profile.gem);
 
-        session.Click("panelRevive/close");
+        session.Press(Key.Escape);
         ClickAndFade("panelResult/continue");
         Assert.Contains(saved, Profile.listSquadderInfo);
         Assert.DoesNotContain(lost, Profile.listSquadderInfo);
