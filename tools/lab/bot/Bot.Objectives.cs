@@ -37,6 +37,7 @@ sealed partial class Bot
             Kind.KillAllEnemies => Hunt(),
             Kind.Escort => Escort(objective, open),
             Kind.GetItem or Kind.Rescue or Kind.RescuePrison when nearest != null => new Intent(nearest.Position),
+            Kind.Goal when objective.listGoalPlayer.Contains(Unit) && IsAt(objective.Position, 0.3f) => FetchNextSquad(),
             Kind.Goal or Kind.GoalListOne when objective.Get<Collider>() is { } zone => new Intent(zone.Bounds.Center),
             Kind.Event when nearest?.Get<Vehicle>() is { } vehicle => Guard(vehicle.Position),
             _ when (NearestPost(objective) ?? nearest?.Get<PlayEvent>()) is { runType: PlayEvent.RunType.Area } post => Occupy(post),
@@ -70,6 +71,13 @@ sealed partial class Bot
         return Time.Now < steppingOutUntil
             ? new Intent(area.Center + Vec2.Down * area.Height) { IsHurried = true }
             : new Intent(area.Center) { IsHurried = IsAt(area.Center, area.Width) };
+    }
+
+    /// <summary>This squad has arrived and the goal is still open, so another is missing.</summary>
+    Intent FetchNextSquad()
+    {
+        hands.Tap(Key.C);
+        return new Intent();
     }
 
     Intent Hunt() => Hostiles.MinBy(DistanceTo) is { } enemy ? Attack(enemy) : new Intent();
