@@ -3,6 +3,7 @@ namespace Trevost.Lab;
 sealed partial class Bot
 {
     const float SafeBlastDistance = 0.95f;
+    const float RocketGirth = 0.08f;
     const float ThrowInterval = 2.2f;
     const float ToughMan = 380;
     const int AimFrames = 8;
@@ -76,8 +77,24 @@ sealed partial class Bot
         bool isHard = thing.GetArmorLevel() > 1;
         bool isCrowd = thing is Enemy && Hostiles.Count(other => Vec2.Distance(other.Position, thing.Position) < 0.55f) >= 3;
         if (thing is Character { fieldType: FieldType.Air }) return null;
-        if (isHard && squad.missileCount > 0 && Rules.touchPadRocket.ActiveInScene && Suits(hub.gunSubRocket)) return Key.Q;
-        return (isHard || isCrowd || thing is Enemy { hp: > ToughMan }) && squad.grenadeCount > (isHard ? 0 : 2) && Suits(hub.gunSubGrenade) ? Key.G : null;
+        if (isHard && squad.missileCount > 0 && Rules.touchPadRocket.ActiveInScene && Suits(hub.gunSubRocket))
+            return IsRocketLaneClear(thing) ? Key.Q : null;
+
+        bool isWorthIt = isHard || isCrowd || thing is Enemy { hp: > ToughMan };
+        return isWorthIt && squad.grenadeCount > (isHard ? 0 : 2) && Suits(hub.gunSubGrenade) ? Key.G : null;
+    }
+
+    /// <summary>A rocket bursts on the first thing that it grazes, and leaves from wherever the rocketman stands in the line.</summary>
+    bool IsRocketLaneClear(ObjectBase thing)
+    {
+        var obstacles = LayerMask.Of("Wall", "MapObject", "Enemy");
+        return Rules.currentSquad.members.Where(member => member == Unit || member.IsMosType(MosType.ROCKETMAN)).All(member =>
+        {
+            Vec2 way = thing.GetCenter() - member.GetCenter();
+            var hit = Physics.CircleCast(member.GetCenter(), RocketGirth, way, way.Length, obstacles);
+            return !hit.Found || hit.Node == thing.Node || Vec2.Distance(hit.Point, Here) > 1.5f * SafeBlastDistance
+                && hit.Distance > 1.5f * SafeBlastDistance;
+        });
     }
 
     void Engage(ObjectBase target)
