@@ -31,13 +31,17 @@ sealed partial class Bot
     {
         if (throwKey != null && IsAlive(victim)) return victim;
 
-        var threat = Hostiles.Where(CanHit).MinBy(enemy => DistanceTo(enemy) - (enemy == victim ? 0.4f : 0));
+        var threat = Hostiles.Select(SiteOrSelf).Where(CanHit).MinBy(enemy => DistanceTo(enemy) - (enemy == victim ? 0.4f : 0));
         if (threat != null) return threat;
         if (IsAlive(quarry) && CanHit(quarry!)) return quarry;
 
         bool isBarred = pathStatus == PathStatus.Partial && !IsFlying && path.Count > 0 && IsAt(path[^1], 2.2f);
         return isBarred ? Barrier() : null;
     }
+
+    /// <summary>A crew is fought by destroying its site.</summary>
+    static ObjectBase SiteOrSelf(ObjectBase enemy) =>
+        enemy.IsOption(ObjectBase.Option.Child) && enemy.GetInParent<MapObject>() is { } site && IsAlive(site) ? site : enemy;
 
     MapObject? Barrier() =>
         Stage.GetAllInChildren<MapObject>()

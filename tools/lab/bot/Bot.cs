@@ -38,14 +38,14 @@ sealed partial class Bot
 
     void Act(Intent intent)
     {
-        if (intent.IsBusy) return;
+        if (intent.IsBusy || CallStrike(intent)) return;
 
         var target = intent.HoldsFire ? null : ChooseTarget(intent.Target);
         if (target != null) Engage(target);
         else if (!intent.HoldsFire) AimAhead();
 
         WatchForMissiles();
-        if (Dodge() is { } away) hands.Steer(away);
+        if ((Dodge() ?? LeaveBarrage() ?? GiveGround(target)) is { } away) hands.Steer(away);
         else if (Repair() is { } kit) WalkTo(kit, 0.05f);
         else if (IsFlying && target != null && intent.Goal != null && !intent.IsHurried && !IsStalemate(target)) Jink(target);
         else if (!intent.HoldsFire && FirstAid(target != null || intent.IsHurried) is { } aid) WalkTo(aid, 0.05f);
