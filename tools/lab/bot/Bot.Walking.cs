@@ -4,6 +4,7 @@ sealed partial class Bot
 {
     const float ReplanSeconds = 0.25f;
     const float ErrandReach = 1.8f;
+    const float BedsideReach = 0.4f;
     const float ErrandPatience = 6;
     const float FirstAidReach = 3.2f;
     const float Hurt = 0.8f, BadlyHurt = 0.45f;
@@ -91,7 +92,14 @@ sealed partial class Bot
         if (errand == null) return null;
 
         errandSeconds[errand] = errandSeconds.GetValueOrDefault(errand) + Time.Delta;
-        return errand.Position;
+        return errand is Player patient ? Bedside(patient) : errand.Position;
+    }
+
+    /// <summary>The medic is further down the line, so the leader walks past the patient and stops when the medic is there.</summary>
+    Vec2 Bedside(Player patient)
+    {
+        Vec2 gap = patient.Position.XY - Rules.currentSquad.members.First(member => member.IsMosType(MosType.MEDIC) && !member.IsDie()).Position.XY;
+        return gap.Length < BedsideReach ? Here : patient.Position.XY + gap.Normalized * 0.9f + gap.Normalized.Perpendicular * 0.25f;
     }
 
     /// <summary>The stage lists only what the fallen have dropped; those that were laid out for the squad are looked up once.</summary>
