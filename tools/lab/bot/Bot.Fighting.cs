@@ -4,6 +4,7 @@ sealed partial class Bot
 {
     const float SafeBlastDistance = 0.95f;
     const float RocketGirth = 0.08f;
+    const float BossHp = 2000;
     const float ThrowInterval = 2.2f;
     const float ToughMan = 380;
     const int AimFrames = 8;
@@ -78,7 +79,7 @@ sealed partial class Bot
         var (squad, hub) = (Rules.currentSquad, SkillManager.instance);
         bool Suits(Gun gun) => gun.weaponData is { } row && row.armorLevel >= thing.GetArmorLevel() && DistanceTo(thing) < gun.AttackRange() * 0.95f;
 
-        bool isHard = thing.GetArmorLevel() > 1;
+        bool isHard = thing.GetArmorLevel() > 1 || (thing is Enemy && thing.hp > BossHp);
         bool isCrowd = thing is Enemy && Hostiles.Count(other => Vec2.Distance(other.Position, thing.Position) < 0.55f) >= 3;
         if (thing is Character { fieldType: FieldType.Air }) return null;
         if (isHard && squad.missileCount > 0 && Rules.touchPadRocket.ActiveInScene && Suits(hub.gunSubRocket))
