@@ -1,20 +1,14 @@
+using System.IO.Compression;
 using System.Text.Json;
 using SkiaSharp;
 
 namespace Trevost.Bake.Tests;
 
 /// <summary>Bakes small content folders and reads the atlases as the game would.</summary>
-public sealed class PictureTests : IDisposable
+public sealed class PictureTests() : BakeTest(new PictureStep())
 {
     const string Models = "content/models/test.model";
     const string Drawings = "content/art/icons.svg";
-
-    readonly string root = Directory.CreateTempSubdirectory("trevost-bake-").FullName;
-
-    string Output => Path.Combine(root, "baked");
-    string Cache => Path.Combine(root, "cache");
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
     public void SolidsLandWhereTheModelPutsThemAndCutsAndPaintReachOnlyTheirBlock()
@@ -79,13 +73,8 @@ public sealed class PictureTests : IDisposable
     [InlineData(Models, "sprite a/b\n  ball 5000", 1, "too large")]
     [InlineData(Drawings, "<svg viewBox='0 0 4 4'>\n<g>\n</svg>", 3, "does not match")]
     [InlineData(Drawings, "<svg viewBox='0 0 4 4'>\n<symbol id='a'><use href='#b'/></symbol></svg>", 2, "the id 'b'")]
-    public void AMistakeIsReportedWithItsFileAndLine(string file, string text, int line, string reason)
-    {
-        string problem = Assert.Single(BakeException.Within(Assert.ThrowsAny<Exception>(() => Bake(file, text))));
-
-        Assert.StartsWith($"{file}({line}):", problem);
-        Assert.Contains(reason, problem);
-    }
+    public void AMistakeIsReportedWithItsFileAndLine(string file, string text, int line, string reason) =>
+        AssertRefused(file, text, line, reason);
 
     [Fact]
     public void AnEditRewritesOnlyItsFamilyAndRemovesWhatIsGone()
@@ -114,14 +103,6 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(SKColors.Red, PixelOf("a/x", 0, 0));
     }
 
-    void Bake(string file, string text)
-    {
-        BakeCache.WriteAtomically(Path.Combine(root, file), System.Text.Encoding.UTF8.GetBytes(text));
-        Bake();
-    }
-
-    void Bake() => Bakery.Run(new BakeContext(root, Output, new BakeCache(Cache)), [new PictureStep()]);
-
     JsonElement Index() => JsonElement.Parse(File.ReadAllText(Path.Combine(Output, "sprites.json")));
 
     JsonElement Entry(string sprite) => Index().GetProperty("sprites").GetProperty(sprite);
@@ -134,7 +115,14 @@ public sealed class PictureTests : IDisposable
     {
         float Number(string key) => Entry(sprite).GetProperty(key).GetSingle();
 
-        using var page = SKBitmap.Decode(PageOf(sprite));
-        return page.GetPixel((int)(Number("x") + Number("pivotX") + right * 3), (int)(Number("y") + Number("pivotY") - up * 3));
+        using var page = new BinaryReader(File.OpenRead(PageOf(sprite)));
+        var (width, height) = (page.ReadInt32(), page.ReadInt32());
+        var pixels = new byte[width * height * 4];
+        using var packed = new DeflateStream(page.BaseStream, CompressionMode.Decompress);
+        packed.ReadExactly(pixels);
+
+        var (x, y) = ((int)(Number("x") + Number("pivotX") + right * 3), (int)(Number("y") + Number("pivotY") - up * 3));
+        var pixel = pixels.AsSpan((y * width + x) * 4);
+        return new SKColor(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 }

@@ -54,13 +54,14 @@ public sealed record Atlas(Atlas.Place[] Places, List<byte[]> Pages)
         return page;
     }
 
-    /// <summary>The size, then the premultiplied pixels deflated: ready for the graphics card many times sooner than a PNG.</summary>
+    /// <summary>The size, then the premultiplied pixels deflated, which unpack many times faster than a PNG.</summary>
     static byte[] ToPage(Picture picture)
     {
         byte[] pixels = MemoryMarshal.AsBytes(picture.Pixels.AsSpan()).ToArray();
         for (int i = 0; i < pixels.Length; i += 4)
         {
-            for (int channel = 0; channel < 3; channel++) pixels[i + channel] = (byte)((pixels[i + channel] * pixels[i + 3] + 127) / 255);
+            int alpha = pixels[i + 3];
+            foreach (ref byte channel in pixels.AsSpan(i, 3)) channel = (byte)((channel * alpha + 127) / 255);
         }
 
         var page = new MemoryStream();

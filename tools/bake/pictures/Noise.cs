@@ -42,8 +42,9 @@ public static class Noise
         int x = (int)MathF.Floor(scaled.X), y = (int)MathF.Floor(scaled.Y);
         float u = Ease(scaled.X - x);
         return float.Lerp(
-            float.Lerp(Corner(x, y), Corner(x + 1, y), u), float.Lerp(Corner(x, y + 1), Corner(x + 1, y + 1), u),
-                Ease(scaled.Y - y));
+            float.Lerp(Corner(x, y), Corner(x + 1, y), u),
+            float.Lerp(Corner(x, y + 1), Corner(x + 1, y + 1), u),
+            Ease(scaled.Y - y));
 
         float Corner(int column, int row) =>
             (Random(column % columns, row % rows, seed) * 2 - 1) * (scaled.X - column)

@@ -66,14 +66,6 @@ public sealed class Picture(int width, int height)
     public SKImage ToImage() => SKImage.FromPixelCopy(
         new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), MemoryMarshal.AsBytes(Pixels.AsSpan()));
 
-    public byte[] ToPng()
-    {
-        using var image = ToImage();
-        using var pixels = image.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
-        return png.ToArray();
-    }
-
     public byte[] ToBytes()
     {
         var bytes = new MemoryStream();

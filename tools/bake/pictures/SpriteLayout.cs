@@ -1,8 +1,7 @@
 namespace Trevost.Bake;
 
 /// <summary>
-/// A sprite's pivot and untrimmed frame in pixels from its picture's top left; the border is left, top, right,
-/// bottom.
+/// A sprite's pivot and untrimmed frame, in pixels from its picture's top left. The border is left, top, right, bottom.
 /// </summary>
 public readonly record struct SpriteLayout(
     Vector2 Pivot, float PixelsPerUnit, int FullX, int FullY, int FullWidth, int FullHeight, Vector4 Border = default)

@@ -15,7 +15,8 @@ readonly partial record struct Chord(int Root, int Third, int Fifth)
     }
 
     /// <summary>Semitones above C of a letter with an optional "#" or "b".</summary>
-    public static int PitchClass(string name) => "C D EF G A B".IndexOf(name[0]) + (name.EndsWith('#') ? 1 : name.EndsWith('b') ? -1 : 0);
+    public static int PitchClass(string name) =>
+        "C D EF G A B".IndexOf(name[0]) + (name.EndsWith('#') ? 1 : name.EndsWith('b') ? -1 : 0);
 
     /// <summary>A degree (1, 3, 5 or 8) of the chord whose root lies nearest the C of an octave.</summary>
     public int Note(char degree, int octave) =>

@@ -12,7 +12,11 @@ public static class Effect
         recipe.AllowOnly("level", "room", "ring");
         bool loops = recipe.Words.Contains("loop");
         float seconds = recipe.Parse(recipe.Word(2, "the length in seconds"));
-        if (seconds < 2 * FadeOutSeconds || recipe.Children.Count == 0) throw recipe.Problem("a sound needs a layer and at least 0.06 seconds");
+        if (seconds > Wave.LongestSeconds) throw recipe.Problem($"a sound may last {Wave.LongestSeconds} seconds at most");
+        if (seconds < 2 * FadeOutSeconds || recipe.Children.Count == 0)
+        {
+            throw recipe.Problem("a sound needs a layer and at least 0.06 seconds");
+        }
 
         int length = Wave.Samples(seconds), overlap = loops ? Math.Min(length, Wave.Samples(LoopOverlapSeconds)) : 0;
         var samples = new float[length + overlap];
@@ -27,7 +31,13 @@ public static class Effect
         }
 
         var wave = new Wave(samples[..length]).Reverberate(recipe.Number("room", 0), recipe.Number("ring", 0.6f), loops);
-        for (int i = 0, fade = loops ? 0 : Wave.Samples(FadeOutSeconds); i < fade; i++) wave.Channels[0][length - 1 - i] *= (float)i / fade;
+        if (!loops) FadeOut(wave.Channels[0]);
         return wave.Level(recipe.Number("level", DefaultLevel), stretchSeconds: 0.1f);
+    }
+
+    static void FadeOut(float[] samples)
+    {
+        int length = Wave.Samples(FadeOutSeconds);
+        for (int i = 0; i < length; i++) samples[^(i + 1)] *= (float)i / length;
     }
 }

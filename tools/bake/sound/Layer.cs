@@ -1,6 +1,6 @@
 namespace Trevost.Bake.Sound;
 
-/// <summary>One oscillator with its filters and envelope: a line of a sound or an instrument, as docs/sound.md describes it.</summary>
+/// <summary>One oscillator with its filters and envelope: a line of a sound or an instrument. See docs/sound.md.</summary>
 public sealed class Layer
 {
     /// <summary>Frequencies are worked out anew every so many samples.</summary>
@@ -8,6 +8,12 @@ public sealed class Layer
 
     /// <summary>After this many decay times the layer is too faint to hear.</summary>
     const float AudibleDecays = 7;
+
+    static readonly string[] Options =
+    [
+        "gain", "at", "attack", "hold", "decay", "release", "glide", "lp", "hp", "bp", "q", "drive", "trem", "vib", "fm",
+        "repeat", "every", "fade",
+    ];
 
     readonly Shape shape;
     readonly (float From, float To) pitch, lowPass, highPass, bandPass;
@@ -18,25 +24,33 @@ public sealed class Layer
 
     public Layer(Line line)
     {
-        line.AllowOnly("gain", "at", "attack", "hold", "decay", "release", "glide", "lp", "hp", "bp", "q", "drive", "trem", "vib", "fm", "repeat", "every", "fade");
+        line.AllowOnly(Options);
         if (!Enum.TryParse(line.Words[0], ignoreCase: true, out shape))
         {
-            throw line.Problem($"\"{line.Words[0]}\" is not one of {string.Join(", ", Enum.GetNames<Shape>()).ToLowerInvariant()}");
+            string shapes = string.Join(", ", Enum.GetNames<Shape>()).ToLowerInvariant();
+            throw line.Problem($"\"{line.Words[0]}\" is not one of {shapes}");
         }
 
         pitch = shape == Shape.Noise ? (1, 1) : line.ParsePair(line.Word(1, "the pitch"));
         (lowPass, highPass, bandPass) = (line.Pair("lp"), line.Pair("hp"), line.Pair("bp"));
         (tremolo, vibrato, modulation) = (line.Pair("trem"), line.Pair("vib"), line.Pair("fm"));
         (gain, start, drive) = (line.Number("gain", 1), line.Number("at", 0), line.Number("drive", 0));
-        (attack, hold, decay) = (line.Number("attack", 0.001f), line.Number("hold", 0), line.Number("decay", float.PositiveInfinity));
-        (release, resonance) = (line.Number("release", 0.05f), line.Number("q", 0.7f));
-        glide = line.Number("glide", float.IsFinite(decay) ? attack + hold + 3 * decay : 1);
-        (repeat, every, fade) = ((int)line.Number("repeat", 1), line.Number("every", 0.1f), line.Number("fade", 1));
+        (attack, hold) = (line.Number("attack", 0.001f), line.Number("hold", 0));
+        (decay, release) = (line.Positive("decay", float.PositiveInfinity), line.Positive("release", 0.05f));
+        resonance = line.Positive("q", 0.7f);
+        glide = line.Positive("glide", float.IsFinite(decay) ? attack + hold + 3 * decay : 1);
+        (repeat, every, fade) = ((int)line.Number("repeat", 1), line.Positive("every", 0.1f), line.Number("fade", 1));
+
+        if (start < 0 || attack < 0 || hold < 0) throw line.Problem("at, attack and hold cannot be below 0");
+        if (!(CanSweep(pitch) && CanSweep(lowPass) && CanSweep(highPass) && CanSweep(bandPass)))
+        {
+            throw line.Problem("both ends of a sweep must be above 0");
+        }
     }
 
     enum Shape { Sine, Triangle, Square, Saw, Noise, Crackle }
 
-    /// <summary>Adds the layer, its pitch multiplied by <paramref name="tuning"/>, letting go after <paramref name="held"/> seconds.</summary>
+    /// <summary>Adds the layer with its pitch multiplied by the tuning, letting go after it has been held so long.</summary>
     public void AddTo(Span<float> output, float tuning, float held, Random random)
     {
         for (int i = 0; i < repeat; i++)
@@ -51,7 +65,8 @@ public sealed class Layer
         Filter low = default, high = default, band = default;
         double phase = 0, modulatorPhase = 0;
         float step = 0;
-        int count = Math.Min(output.Length, Wave.Samples(MathF.Min(attack + hold + AudibleDecays * decay, held + AudibleDecays * release)));
+        float audibleSeconds = MathF.Min(attack + hold + AudibleDecays * decay, held + AudibleDecays * release);
+        int count = Math.Min(output.Length, Wave.Samples(audibleSeconds));
         for (int i = 0; i < count; i++)
         {
             float time = (float)i / Wave.Rate;
@@ -81,7 +96,9 @@ public sealed class Layer
     {
         float level = time < attack ? time / attack : MathF.Exp(-MathF.Max(0, time - attack - hold) / decay);
         if (time > held) level *= MathF.Exp((held - time) / release);
-        return tremolo.Rate == 0 ? level : level * MathF.Pow(0.5f + 0.5f * MathF.Cos(MathF.Tau * tremolo.Rate * time) * 0.98f, tremolo.Depth);
+        if (tremolo.Rate == 0) return level;
+
+        return level * MathF.Pow(0.5f + 0.5f * MathF.Cos(MathF.Tau * tremolo.Rate * time) * 0.98f, tremolo.Depth);
     }
 
     float Oscillate(float phase, float bend, float step, Random random) => shape switch
@@ -100,6 +117,8 @@ public sealed class Layer
         float after = 1 - phase / step, before = 1 - (1 - phase) / step;
         return 2 * phase - 1 + (after > 0 ? after * after : before > 0 ? -before * before : 0);
     }
+
+    static bool CanSweep((float From, float To) range) => range.From == range.To || (range.From > 0 && range.To > 0);
 
     float Swept((float From, float To) range, float time) =>
         range.From == range.To ? range.From : range.From * MathF.Pow(range.To / range.From, MathF.Min(1, time / glide));

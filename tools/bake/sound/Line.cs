@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Trevost.Bake.Sound;
 
-/// <summary>A line of a recipe or score: words, then <c>name=value</c> options in any place, and the lines indented under it.</summary>
+/// <summary>A line of a recipe or score: words and <c>name=value</c> options in any order, and the lines under it.</summary>
 public sealed class Line
 {
     readonly string file;
@@ -49,8 +49,11 @@ public sealed class Line
 
     public float Number(string name, float fallback) => Option(name) is { } text ? Parse(text) : fallback;
 
+    public float Positive(string name, float fallback) =>
+        Number(name, fallback) is > 0 and var value ? value : throw Problem($"{name} must be above 0");
+
     /// <summary>An option written "a,b" or "a>b"; with one number, both are that number.</summary>
-    public (float First, float Second) Pair(string name, float fallback = 0) => Option(name) is { } text ? ParsePair(text) : (fallback, fallback);
+    public (float First, float Second) Pair(string name) => Option(name) is { } text ? ParsePair(text) : (0, 0);
 
     public (float First, float Second) ParsePair(string text)
     {
@@ -59,11 +62,16 @@ public sealed class Line
     }
 
     public float Parse(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : throw Problem($"\"{text}\" is not a number");
+        float.TryParse(text, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
+            ? value
+            : throw Problem($"\"{text}\" is not a number");
 
     public void AllowOnly(params string[] names)
     {
-        if (options.Keys.Except(names).FirstOrDefault() is { } stray) throw Problem($"there is no option \"{stray}\"; use {string.Join(", ", names)}");
+        if (options.Keys.Except(names).FirstOrDefault() is { } stray)
+        {
+            throw Problem($"there is no option \"{stray}\"; use {string.Join(", ", names)}");
+        }
     }
 
     public BakeException Problem(string reason) => new(file, number, reason);

@@ -18,11 +18,15 @@ public sealed partial class Score
     Score(Line score, IReadOnlyDictionary<string, Line> instruments)
     {
         this.instruments = instruments;
-        chords = [.. score.Children.Where(IsChords).SelectMany(line => line.Words.Skip(1).Select(name => Chord.Parse(name, line)))];
+        var progressions = score.Children.Where(IsChords);
+        chords = [.. progressions.SelectMany(line => line.Words.Skip(1).Select(name => Chord.Parse(name, line)))];
         if (chords.Length == 0) throw score.Problem("a score needs a \"chords\" line, with one chord a bar");
 
-        stepSeconds = 60 / score.Number("tempo", 100) / 4;
-        int length = Wave.Samples(chords.Length * StepsPerBar * stepSeconds);
+        stepSeconds = 60 / score.Positive("tempo", 100) / 4;
+        float seconds = chords.Length * StepsPerBar * stepSeconds;
+        if (seconds > Wave.LongestSeconds) throw score.Problem($"a score may last {Wave.LongestSeconds} seconds at most");
+
+        int length = Wave.Samples(seconds);
         mix = new Wave(new float[length], new float[length]);
     }
 
@@ -46,33 +50,44 @@ public sealed partial class Score
         foreach (string range in (part.Option("bars") ?? $"1-{chords.Length}").Split(','))
         {
             var (first, last) = part.ParsePair(range.Replace('-', '>'));
-            if (first < 1 || last > chords.Length) throw part.Problem($"the score has bars 1 to {chords.Length}");
+            if (first < 1 || last < first || last > chords.Length) throw part.Problem($"the score has bars 1 to {chords.Length}");
 
-            for (int step = ((int)first - 1) * StepsPerBar, i = 0; step < last * StepsPerBar; step += pattern[i++ % pattern.Count].Steps)
-            {
-                var (symbol, steps, force) = pattern[i % pattern.Count];
-                foreach (int note in NotesOf(symbol, chords[step / StepsPerBar], (int)part.Number("octave", 4)))
-                {
-                    Add(Rendered(part.Words[0], note + (int)part.Number("shift", 0), steps), step, force * part.Number("gain", 1), part.Number("pan", 0));
-                }
-            }
+            Repeat(part, pattern, ((int)first - 1) * StepsPerBar, (int)(last * StepsPerBar));
         }
     }
 
-    static List<(string Symbol, int Steps, float Force)> ReadPattern(Line part)
+    void Repeat(Line part, List<Beat> pattern, int firstStep, int endStep)
     {
-        var pattern = new List<(string Symbol, int Steps, float Force)>();
+        var (octave, shift) = ((int)part.Number("octave", 4), (int)part.Number("shift", 0));
+        var (gain, pan) = (part.Number("gain", 1), part.Number("pan", 0));
+        for (int step = firstStep, i = 0; step < endStep; i++)
+        {
+            var beat = pattern[i % pattern.Count];
+            foreach (int note in NotesOf(beat.Symbol, chords[step / StepsPerBar], octave))
+            {
+                Add(Rendered(part.Words[0], note + shift, beat.Steps), step, beat.Force * gain, pan);
+            }
+            step += beat.Steps;
+        }
+    }
+
+    static List<Beat> ReadPattern(Line part)
+    {
+        var pattern = new List<Beat>();
         int steps = 4;
         foreach (string word in part.Words.Skip(1).Append("|"))
         {
             if (word == "|")
             {
                 int total = pattern.Sum(entry => entry.Steps);
-                if (total == 0 || total % StepsPerBar != 0) throw part.Problem($"bar {total / StepsPerBar + 1} has {total % StepsPerBar} of 16 steps");
+                if (total == 0 || total % StepsPerBar != 0)
+                {
+                    throw part.Problem($"bar {total / StepsPerBar + 1} has {total % StepsPerBar} of 16 steps");
+                }
             }
             else if (word.All("Xxo.".Contains))
             {
-                pattern.AddRange(word.Select(hit => (hit == '.' ? "r" : "A4", 1, hit == 'X' ? 1 : hit == 'x' ? 0.65f : 0.3f)));
+                pattern.AddRange(word.Select(DrumBeat));
             }
             else
             {
@@ -80,11 +95,13 @@ public sealed partial class Score
                 if (!match.Success) throw part.Problem($"\"{word}\" is not a note like D4:2, 5, *:16 or r");
 
                 if (match.Groups[2].Success) steps = int.Parse(match.Groups[2].Value);
-                pattern.Add((match.Groups[1].Value, steps, 1));
+                pattern.Add(new Beat(match.Groups[1].Value, steps, 1));
             }
         }
         return pattern;
     }
+
+    static Beat DrumBeat(char hit) => new(hit == '.' ? "r" : "A4", 1, hit switch { 'X' => 1, 'x' => 0.65f, _ => 0.3f });
 
     static int[] NotesOf(string symbol, Chord chord, int octave) => symbol[0] switch
     {
@@ -119,4 +136,7 @@ public sealed partial class Score
 
     [GeneratedRegex(@"^([A-G][#b]?\d|[1358][+-]?|[r*])(?::([1-9]\d?))?$")]
     private static partial Regex NotePattern();
+
+    /// <summary>A note, chord or rest of a pattern, with its length in sixteenths.</summary>
+    readonly record struct Beat(string Symbol, int Steps, float Force);
 }

@@ -8,12 +8,19 @@ public sealed class Wave(params float[][] channels)
     /// <summary>No sample goes beyond this, which leaves a decibel for the mixer's resampling.</summary>
     public const float Ceiling = 0.89f;
 
+    /// <summary>Anything longer is a slip of the pen, and would fill the memory.</summary>
+    public const int LongestSeconds = 600;
+
     const int HeaderBytes = 44;
     const float Knee = 0.6f;
 
     static readonly float[] echoSeconds = [0.0297f, 0.0371f, 0.0411f, 0.0437f, 0.0533f, 0.0617f];
 
     public float[][] Channels => channels;
+
+    /// <summary>False for silence, and for sums that have run away to infinity.</summary>
+    public bool IsAudible =>
+        channels.All(samples => samples.All(float.IsFinite)) && channels.Any(samples => samples.Any(sample => sample != 0));
 
     public static int Samples(float seconds) => (int)MathF.Min(seconds * Rate, int.MaxValue / 2);
 
@@ -43,7 +50,7 @@ public sealed class Wave(params float[][] channels)
         return this;
     }
 
-    /// <summary>Brings the loudest stretch of the given length to a level in decibels, and rounds off what then sticks out.</summary>
+    /// <summary>Brings the loudest stretch of a given length to a level in decibels, and rounds off what sticks out.</summary>
     public Wave Level(float decibels, float stretchSeconds)
     {
         float loudest = channels.Max(samples => LoudestStretch(samples, Math.Min(Samples(stretchSeconds), samples.Length)));

@@ -42,6 +42,7 @@ sealed class BattleBenchmark : Benchmark
         var frames = new double[Frames];
         var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
         for (int i = 0; i < Frames; i++) frames[i] = Milliseconds(World.Step);
-        return (frames, (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0 / Frames, GC.CollectionCount(2) - collections);
+        double kilobytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0;
+        return (frames, kilobytes / Frames, GC.CollectionCount(2) - collections);
     }
 }

@@ -30,7 +30,8 @@ sealed class EngineBenchmark : Benchmark
         walls.ForEach(Switch);
         walls.ForEach(Switch);
         yield return new Reading("path_ms_p99", Percentile99(Enumerable.Range(0, Queries).Select(_ => Milliseconds(Query))), 1);
-        yield return new Reading("obstacle_ms_p99", Percentile99(walls.Concat(walls).Select(wall => Milliseconds(() => Switch(wall)))), 2);
+        var switchings = walls.Concat(walls).Select(wall => Milliseconds(() => Switch(wall)));
+        yield return new Reading("obstacle_ms_p99", Percentile99(switchings), 2);
 
         for (int i = walls.Count; i < IdleNodes; i++) new Node("idle") { Position = Anywhere }.Add<Animator>();
         driver.Step(5);
@@ -42,7 +43,8 @@ sealed class EngineBenchmark : Benchmark
 
     static BoxCollider Wall()
     {
-        var box = new Node("wall") { Layer = Layers.Id("Wall"), Position = Anywhere, Rotation = Rng.Range(0, 180) }.Add<BoxCollider>();
+        var wall = new Node("wall") { Layer = Layers.Id("Wall"), Position = Anywhere, Rotation = Rng.Range(0, 180) };
+        var box = wall.Add<BoxCollider>();
         box.Size = new Vec2(Rng.Range(0.2f, 1.4f), Rng.Range(0.1f, 0.5f));
         return box;
     }

@@ -1,12 +1,14 @@
 namespace Trevost.Lab;
 
-/// <summary>Six soldiers, 18 allies, 100 enemies and 8 vehicles, all fighting. Nobody is hurt, so the load stays as it is.</summary>
+/// <summary>Six soldiers, 18 allies, 100 enemies and 8 vehicles, all fighting. Nobody is hurt, so the load is steady.</summary>
 sealed class HeavyBattle
 {
     static readonly Vec2 FieldSize = new(11, 7);
     static readonly string[] allies = ["allies/rifleman", "allies/rifleman", "allies/gunner"];
-    static readonly string[] enemies = ["enemies/rifleman", "enemies/rifleman", "enemies/elite", "enemies/gunner", "enemies/grenadier"];
-    static readonly string[] vehicles = ["vehicles/allied-tank", "vehicles/enemy-tank", "vehicles/enemy-jeep", "vehicles/enemy-gunship"];
+    static readonly string[] enemies =
+        ["enemies/rifleman", "enemies/rifleman", "enemies/elite", "enemies/gunner", "enemies/grenadier"];
+    static readonly string[] vehicles =
+        ["vehicles/allied-tank", "vehicles/enemy-tank", "vehicles/enemy-jeep", "vehicles/enemy-gunship"];
 
     readonly Session game;
 

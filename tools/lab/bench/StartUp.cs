@@ -18,7 +18,8 @@ static class StartUp
         string lab = typeof(StartUp).Assembly.Location, game = Path.Combine(AppContext.BaseDirectory, "trevost.dll");
 
         // A first run stores its new profile at the end of the title's first frame.
-        double ratio = Quickest(store, game, "--data-dir", folder.FullName) / Quickest(mark, lab, "bench", "--empty-window", mark);
+        double toTitle = Quickest(store, game, "--data-dir", folder.FullName);
+        double ratio = toTitle / Quickest(mark, lab, "bench", "--empty-window", mark);
         folder.Delete(recursive: true);
         return ratio;
     }
@@ -26,7 +27,11 @@ static class StartUp
     public static void OpenEmptyWindow(string mark)
     {
         using var window = new Microsoft.Xna.Framework.Game();
-        _ = new GraphicsDeviceManager(window) { PreferredBackBufferWidth = Screen.Width, PreferredBackBufferHeight = Screen.Height };
+        _ = new GraphicsDeviceManager(window)
+        {
+            PreferredBackBufferWidth = Screen.Width,
+            PreferredBackBufferHeight = Screen.Height,
+        };
         window.RunOneFrame();
         File.WriteAllText(mark, Shown);
     }
@@ -41,6 +46,8 @@ static class StartUp
         double seconds = watch.Elapsed.TotalSeconds;
         process.Kill();
         process.WaitForExit();
-        return File.Exists(awaitedFile) ? seconds : throw new DriverException("No window could be opened; run this on a desktop.");
+        return File.Exists(awaitedFile)
+            ? seconds
+            : throw new DriverException("No window could be opened; run this on a desktop.");
     });
 }

@@ -12,7 +12,8 @@ public static class Veteran
     {
         var profile = Game.userInfo;
         (profile.runCount, profile.gold, profile.gem, profile.tp) = (cleared, 48_500, 120, 2_600);
-        (profile.killSoldier, profile.killTank, profile.killBunker, profile.killPoint) = (31 * cleared, cleared / 2, cleared, 14_250);
+        (profile.killSoldier, profile.killTank, profile.killBunker) = (31 * cleared, cleared / 2, cleared);
+        profile.killPoint = 14_250;
         profile.countVolunteer = 20;
         for (int i = 0; i <= cleared; i++) Game.AddMissionInfo(i)?.starNormal = (short)(i < cleared ? 3 - i % 3 : 0);
         (profile.firstMissionID, profile.selectMission) = (-1, Math.Min(cleared + 1, KTDefine.MAX_MISSION));

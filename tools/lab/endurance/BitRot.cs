@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Trevost.Lab;
 
-/// <summary>Damages the store, a backup and a cloud copy at random. Each must be refused, or else read as it was written.</summary>
+/// <summary>Damages the store, a backup and a cloud copy at random. Each must be refused, or read as it was written.</summary>
 public static class BitRot
 {
     const long MostBytesToRead = 8 << 20;
@@ -27,7 +27,8 @@ public static class BitRot
             .. Mutate(copy, mutations, profile, () =>
             {
                 string? text = null;
-                cloud.Read(saved, (status, content) => text = status == CloudStatus.Success ? Encoding.UTF8.GetString(content) : null);
+                cloud.Read(saved, (status, content) =>
+                    text = status == CloudStatus.Success ? Encoding.UTF8.GetString(content) : null);
                 game.Step();
                 return text;
             }),

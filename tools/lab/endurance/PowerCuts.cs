@@ -20,7 +20,10 @@ public static class PowerCuts
             {
                 Prefs.Open(folder.FullName);
                 var profile = ProfileJson.Read(Prefs.Get(GameManager.ProfileKey));
-                if (profile.gold != profile.tp || profile.gold <= lastGold) faults.Add($"Kill {kill} left {profile.gold} gold and {profile.tp} TP.");
+                if (profile.gold != profile.tp || profile.gold <= lastGold)
+                {
+                    faults.Add($"Kill {kill} left {profile.gold} gold and {profile.tp} TP.");
+                }
                 lastGold = profile.gold;
             }
             catch (Exception e) when (e is StoreDamagedException or InvalidDataException)

@@ -12,9 +12,9 @@ sealed class AutoplayVerb : Command
     readonly Option<bool> all = new("--all") { Description = "Play every mission, side by side" };
     readonly Option<int?> survival = new("--survival") { Description = "Play survival up to this level", HelpName = "LEVELS" };
     readonly Option<bool> campaign = new("--campaign") { Description = "Play from a new profile to the ending" };
-    readonly Option<int> seed = new("--seed") { Description = "The first attempt's seed", DefaultValueFactory = _ => 1 };
+    readonly Option<int> seed = Flag.WithDefault("--seed", 1, "The first attempt's seed");
     readonly Option<int> attempts =
-        new("--attempts") { Description = "Give up after so many", DefaultValueFactory = _ => MostAttempts };
+        Flag.WithDefault("--attempts", MostAttempts, "Give up after so many");
     readonly Option<DifficultyLevel> difficulty = new("--difficulty") { Description = "Normal, Hard or Hell" };
     readonly Option<bool> idle = new("--idle") { Description = "Touch nothing in battle; succeeds if that wins no mission" };
     readonly Option<string?> shots = new("--shots") { Description = "Save a picture every ten seconds", HelpName = "DIR" };

@@ -5,7 +5,7 @@ namespace Trevost.Lab;
 
 sealed class BenchVerb : Command
 {
-    readonly Option<string> only = new("--only") { Description = "Only the benchmarks whose names begin so", DefaultValueFactory = _ => "" };
+    readonly Option<string> only = Flag.WithDefault("--only", "", "Only the benchmarks whose names begin so");
     readonly Option<string?> emptyWindow = new("--empty-window") { Hidden = true };
 
     public BenchVerb() : base("bench", "Measures the game against its budgets; the last line is JSON")
@@ -25,15 +25,18 @@ sealed class BenchVerb : Command
     {
         Benchmark[] benchmarks = [new LoadingBenchmark(), new WindowBenchmark(), new EngineBenchmark(), new BattleBenchmark()];
         var readings = new List<Reading>();
-        foreach (var benchmark in benchmarks.Where(each => each.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase)))
+        var chosen = benchmarks.Where(each => each.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase));
+        foreach (var benchmark in chosen)
         {
             foreach (var reading in benchmark.Measure())
             {
-                Console.WriteLine($"{reading.Key,-20} {reading.Value,9:0.###}  at most {reading.Budget}{(reading.IsOver ? "  OVER" : "")}");
+                string verdict = reading.IsOver ? "  OVER" : "";
+                Console.WriteLine($"{reading.Key,-20} {reading.Value,9:0.###}  at most {reading.Budget}{verdict}");
                 readings.Add(reading);
             }
         }
-        Console.WriteLine(JsonSerializer.Serialize(readings.ToDictionary(reading => reading.Key, reading => Math.Round(reading.Value, 3))));
+        var values = readings.ToDictionary(reading => reading.Key, reading => Math.Round(reading.Value, 3));
+        Console.WriteLine(JsonSerializer.Serialize(values));
         return readings.Exists(reading => reading.IsOver) ? 1 : 0;
     }
 }

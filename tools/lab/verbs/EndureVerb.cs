@@ -5,8 +5,8 @@ namespace Trevost.Lab;
 
 sealed class EndureVerb : Command
 {
-    readonly Option<int> kills = new("--kills") { Description = "Times to kill a game that is saving", DefaultValueFactory = _ => 200 };
-    readonly Option<int> mutations = new("--mutations") { Description = "Damaged copies of each file", DefaultValueFactory = _ => 10_000 };
+    readonly Option<int> kills = Flag.WithDefault("--kills", 200, "Times to kill a game that is saving");
+    readonly Option<int> mutations = Flag.WithDefault("--mutations", 10_000, "Damaged copies of each file");
     readonly Option<string?> victim = new("--victim") { Hidden = true };
 
     public EndureVerb() : base("endure", "Tries to lose a save; the last line is JSON")

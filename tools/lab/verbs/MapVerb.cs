@@ -14,7 +14,7 @@ sealed class MapVerb : Command
     readonly Argument<string> stage = new("N") { Description = "A mission's number, or a definition (stages/survival)" };
     readonly Argument<FileInfo> file = new("FILE") { Description = "The PNG to write" };
     readonly Option<int> longest =
-        new("--size") { Description = "Pixels along the longer side", DefaultValueFactory = _ => 2000 };
+        Flag.WithDefault("--size", 2000, "Pixels along the longer side");
     readonly Option<bool> plain = new("--plain") { Description = "Draws nothing over the stage" };
     readonly Option<int> child = new("--child") { Description = "Draws that child stage instead, counting from 1" };
 

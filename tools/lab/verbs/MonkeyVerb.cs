@@ -5,9 +5,10 @@ namespace Trevost.Lab;
 
 sealed class MonkeyVerb : Command
 {
-    readonly Option<int> seed = new("--seed") { Description = "Even: a new profile; odd: mid-campaign", DefaultValueFactory = _ => 1 };
-    readonly Option<float> minutes = new("--minutes") { Description = "Minutes of game time", DefaultValueFactory = _ => 5 };
-    readonly Option<string?> picture = new("--picture") { Description = "Where to save the screen if it gets stuck", HelpName = "FILE" };
+    readonly Option<int> seed = Flag.WithDefault("--seed", 1, "Even: a new profile; odd: mid-campaign");
+    readonly Option<float> minutes = Flag.WithDefault("--minutes", 5, "Minutes of game time");
+    readonly Option<string?> picture =
+        new("--picture") { Description = "Where to save the screen if it gets stuck", HelpName = "FILE" };
 
     public MonkeyVerb() : base("monkey", "Presses random keys and widgets, and changes the focus; the last line is JSON")
     {

@@ -5,10 +5,11 @@ namespace Trevost.Lab;
 sealed class ShotsVerb : Command
 {
     readonly Argument<string> folder = new("DIR") { Description = "Where the pictures go" };
-    readonly Option<string> only = new("--tour") { Description = "Only the tours whose names begin so", DefaultValueFactory = _ => "" };
-    readonly Option<int> height = new("--height") { Description = "The pictures' height in pixels", DefaultValueFactory = _ => 720 };
+    readonly Option<string> only = Flag.WithDefault("--tour", "", "Only the tours whose names begin so");
+    readonly Option<int> height = Flag.WithDefault("--height", 720, "The pictures' height in pixels");
 
-    public ShotsVerb() : base("shots", "Takes a picture of every screen in both languages; reports clipped text and missing glyphs")
+    public ShotsVerb()
+        : base("shots", "Takes a picture of every screen in both languages; reports clipped text and missing glyphs")
     {
         Add(folder);
         Add(only);

@@ -1,7 +1,5 @@
 namespace Trevost.Bake;
 
-public delegate Value Expression(Scope scope);
-
 /// <summary>Compiles one expression of a model file. Mistakes are thrown as <see cref="FormatException"/>.</summary>
 public sealed class ExpressionParser(string text, ModelFile file)
 {

@@ -108,8 +108,10 @@ public sealed class Shader
     {
         foreach (var (right, down) in outerRing)
         {
-            if (SolidAt(x + right, y + down) is { } near && IsOutlined(near))
-                return new Vector4(Hazed(Ink + near.Surface.Color.AsVector3() * 0.12f, x + right, y + down), near.Surface.Color.W);
+            if (SolidAt(x + right, y + down) is not { } near || !IsOutlined(near)) continue;
+
+            var color = near.Surface.Color;
+            return new Vector4(Hazed(Ink + color.AsVector3() * 0.12f, x + right, y + down), color.W);
         }
         var (origin, direction) = view.Ray(x, y);
         if (shot.Sky.W > 0)

@@ -1,12 +1,5 @@
 namespace Trevost.Bake;
 
-/// <summary>Markings that a surface can carry.</summary>
-public enum Pattern { None, Brick, Planks, Boards, Ribs, Tiles, Camo, Spots, Leaves }
-
-/// <summary>How a surface takes the light: not at all, with a glint, or with no lines and shadows of its own.</summary>
-[Flags]
-public enum Finish { Glow = 1, Shine = 2, Soft = 4 }
-
 /// <summary>
 /// A solid's colour, its markings in a second colour, and bumps. Both are about <paramref name="Grain"/> across.
 /// </summary>
