@@ -6,7 +6,7 @@ namespace Trevost.Lab;
 sealed class MonkeyVerb : Command
 {
     readonly Option<int> seed = Flag.WithDefault("--seed", 1, "Even: a new profile; odd: mid-campaign");
-    readonly Option<float> minutes = Flag.WithDefault("--minutes", 5, "Minutes of game time");
+    readonly Option<float> minutes = Flag.WithDefault("--minutes", 5f, "Minutes of game time");
     readonly Option<string?> picture =
         new("--picture") { Description = "Where to save the screen if it gets stuck", HelpName = "FILE" };
 
