@@ -7,7 +7,7 @@ sealed partial class Bot
     const float BoardingReach = 0.1f;
     const int LookoutFrames = 6;
     const float JinkSeconds = 2.4f;
-    const float RepairBelow = 0.55f, RepairReach = 7;
+    const float RepairBelow = 0.55f, RepairReach = 9;
 
     /// <summary>Throws flares at a missile that is closing in.</summary>
     void WatchForMissiles()

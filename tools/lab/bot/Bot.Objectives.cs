@@ -80,7 +80,7 @@ sealed partial class Bot
         return new Intent();
     }
 
-    Intent Hunt() => Hostiles.MinBy(DistanceTo) is { } enemy ? Attack(enemy) : new Intent();
+    Intent Hunt() => Hostiles.MinBy(DistanceTo) is { } enemy ? Attack(enemy.GetInParent<MapObject>() ?? enemy) : new Intent();
 
     Intent Guard(Vec2 post) =>
         Hostiles.Where(enemy => Vec2.Distance(enemy.Position, post) < GuardRadius).MinBy(DistanceTo) is { } intruder
