@@ -7,7 +7,7 @@ sealed partial class Bot
     const float BoardingReach = 0.1f;
     const int LookoutFrames = 6;
     const float JinkSeconds = 2.4f;
-    const float RepairBelow = 0.55f, RepairReach = 9;
+    const float RepairBelow = 0.55f, RepairReach = 9, TouchdownReach = 0.3f;
 
     /// <summary>Throws flares at a missile that is closing in.</summary>
     void WatchForMissiles()
@@ -25,15 +25,19 @@ sealed partial class Bot
         hands.Steer(Time.Now % (2 * JinkSeconds) < JinkSeconds ? sideways : -sideways);
     }
 
-    /// <summary>Where a battered vehicle can pick up a first-aid kit, which mends it too.</summary>
+    /// <summary>Where a battered vehicle can pick up a first-aid kit, which mends it too. A helicopter has to land on it.</summary>
     Vec2? Repair()
     {
         if (Unit is not Vehicle || Unit.GetHPRate() > RepairBelow) return null;
 
-        var kit = Medkits()
-            .Where(item => IsAt(item.Position, RepairReach))
+        var kit = Stage.listItem
+            .Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP && IsAt(item.Position, RepairReach))
+            .Where(item => !IsFlying || Rules.CheckVehicleLandingArea(item.Position, Rules.gameOption.checkLandingCircle))
             .MinBy(item => Vec2.Distance(item.Position, Here));
-        return kit != null ? kit.Position.XY + Vec2.Down * Unit.GetHeight() : null;
+        if (kit == null) return null;
+
+        if (IsFlying && Unit.IsState(ObjectBase.State.Idle) && IsAt(kit.Position, TouchdownReach)) hands.Tap(Key.E);
+        return kit.Position;
     }
 
     /// <summary>A crew cannot be hit, and a vehicle's guns are heavy enough to go for its site instead.</summary>
