@@ -12,7 +12,9 @@ sealed partial class Bot
 
         var marks = World.FindAll<Bullet>()
             .Where(shell => shell.IsWeaponType(WeaponType.Artillery) && IsAt(shell.Position, ShellDanger)).ToList();
-        return marks.Count == 0 ? null : marks.Aggregate(Vec2.Zero, (away, shell) => away + (Here - shell.Position.XY).Normalized);
+        if (marks.Count == 0) return null;
+
+        return marks.Aggregate(Vec2.Zero, (away, shell) => away + (Here - shell.Position.XY).Normalized);
     }
 
     /// <summary>A particleman is best shot while walking backwards.</summary>

@@ -14,7 +14,8 @@ sealed partial class Bot
     {
         if (Unit is not Helicopter { SkillCount: > 0 } || Time.Frame % LookoutFrames != 0) return;
 
-        if (World.FindAll<Bullet>().Any(round => round.targetCharacter == Unit && Vec2.Distance(round.Position, Here) < FlareDistance))
+        var missiles = World.FindAll<Bullet>().Where(round => round.targetCharacter == Unit);
+        if (missiles.Any(missile => Vec2.Distance(missile.Position, Here) < FlareDistance))
             hands.Tap(Key.F);
     }
 
@@ -25,13 +26,14 @@ sealed partial class Bot
         hands.Steer(Time.Now % (2 * JinkSeconds) < JinkSeconds ? sideways : -sideways);
     }
 
-    /// <summary>Where a battered vehicle can pick up a first-aid kit, which mends it too. A helicopter has to land on it.</summary>
+    /// <summary>Where a battered vehicle can pick up a medkit, which mends it too. A helicopter has to land on it.</summary>
     Vec2? Repair()
     {
         if (Unit is not Vehicle || Unit.GetHPRate() > RepairBelow) return null;
 
         var kit = Stage.listItem
-            .Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP && IsAt(item.Position, RepairReach))
+            .Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP)
+            .Where(item => IsAt(item.Position, RepairReach))
             .Where(item => !IsFlying || Rules.CheckVehicleLandingArea(item.Position, Rules.gameOption.checkLandingCircle))
             .MinBy(item => Vec2.Distance(item.Position, Here));
         if (kit == null) return null;
@@ -44,6 +46,6 @@ sealed partial class Bot
     ObjectBase WeakSpotOf(Character crew) => Unit is Vehicle && crew.GetInParent<MapObject>() is { } site ? site : crew;
 
     /// <summary>Several vehicles may bear one name; the soundest is meant, and of equals the nearest.</summary>
-    Vehicle? VehicleNamed(Hint hint) => game.FindAll($"world/{hint.Word(1)}").Select(node => node.Get<Vehicle>()).OfType<Vehicle>()
+    Vehicle? VehicleNamed(Hint hint) => AllNamed<Vehicle>(hint, 1)
         .Where(IsAlive).MaxBy(vehicle => vehicle.GetHPRate() - DistanceTo(vehicle) / 100);
 }

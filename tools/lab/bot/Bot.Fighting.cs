@@ -54,7 +54,8 @@ sealed partial class Bot
         if (thing.IsOption(ObjectBase.Option.NoDamage) || thing.IsState(ObjectBase.State.BurrowNormal)) return false;
         if (DistanceTo(thing) > 6 || !Rules.gameCamera.IsInCamera(thing.GetCenter(), 0)) return false;
 
-        bool isInReach = GunFor(thing) is { } gun && DistanceTo(thing) < (Unit is Vehicle ? gun.AttackRange() : Unit.GetResultWeaponRange()) * 0.92f;
+        bool isInReach = GunFor(thing) is { } gun
+            && DistanceTo(thing) < (Unit is Vehicle ? gun.AttackRange() : Unit.GetResultWeaponRange()) * 0.92f;
         return (isInReach || ThrowFor(thing) != null) && HasLineTo(thing);
     }
 
@@ -67,17 +68,19 @@ sealed partial class Bot
         var guns = Unit is Vehicle vehicle ? vehicle.weapons.Select(slot => slot.gun) : [Unit.NowWeapon()!];
         var able = guns.Where(gun => gun != null && gun.weaponData is { } row && row.armorLevel >= thing.GetArmorLevel()
             && (Unit is not Vehicle || thing.IsTargetType(row.targetType) || thing is MapObject)).ToList();
-        able.RemoveAll(gun => gun.IsOption(GunOption.ShootFixedPos) || (gun.IsOption(GunOption.ShootTargetLock) && able.Count > 1 && !IsFlying));
+        able.RemoveAll(gun => gun.IsOption(GunOption.ShootFixedPos)
+            || (gun.IsOption(GunOption.ShootTargetLock) && able.Count > 1 && !IsFlying));
         return thing is Enemy || IsFlying ? able.MinBy(gun => gun.weaponData!.damage) : able.MaxBy(gun => gun.weaponData!.damage);
     }
 
-    /// <summary>Explosives are for armour, crowds and men too tough to shoot down, and the last two grenades are kept for armour.</summary>
+    /// <summary>Explosives are for armour, crowds and men too tough to shoot; the last two grenades are for armour.</summary>
     Key? ThrowFor(ObjectBase thing)
     {
         if (Unit is Vehicle || Rules.gameOption.IsPlayOption(GameOption.PlayOption.LockSubAction)) return null;
 
         var (squad, hub) = (Rules.currentSquad, SkillManager.instance);
-        bool Suits(Gun gun) => gun.weaponData is { } row && row.armorLevel >= thing.GetArmorLevel() && DistanceTo(thing) < gun.AttackRange() * 0.95f;
+        bool Suits(Gun gun) => gun.weaponData is { } row
+            && row.armorLevel >= thing.GetArmorLevel() && DistanceTo(thing) < gun.AttackRange() * 0.95f;
 
         bool isHard = thing.GetArmorLevel() > 1 || (thing is Enemy && thing.hp > BossHp);
         bool isCrowd = thing is Enemy && Hostiles.Count(other => Vec2.Distance(other.Position, thing.Position) < 0.55f) >= 3;
@@ -89,7 +92,7 @@ sealed partial class Bot
         return isWorthIt && squad.grenadeCount > (isHard ? 0 : 2) && Suits(hub.gunSubGrenade) ? Key.G : null;
     }
 
-    /// <summary>A rocket bursts on the first thing that it grazes, and leaves from wherever the rocketman stands in the line.</summary>
+    /// <summary>A rocket bursts on the first thing it grazes, and leaves from wherever the rocketman stands.</summary>
     bool IsRocketLaneClear(ObjectBase thing)
     {
         var obstacles = LayerMask.Of("Wall", "MapObject", "Enemy");
@@ -114,7 +117,10 @@ sealed partial class Bot
         victimWasAt = spot;
         hands.PointAt(spot + lead, Here);
 
-        if (throwKey == null && Time.Now - thrownAt > ThrowInterval && DistanceTo(target) > SafeBlastDistance) throwKey = ThrowFor(target);
+        if (throwKey == null && Time.Now - thrownAt > ThrowInterval && DistanceTo(target) > SafeBlastDistance)
+        {
+            throwKey = ThrowFor(target);
+        }
         if (throwKey is { } key) Throw(key);
         else if (Unit is not Vehicle && target.IsFieldType(FieldType.Air)) Mark(target);
         else if (gun == null && DistanceTo(target) <= SafeBlastDistance) hands.Steer(Here - spot);
@@ -141,7 +147,7 @@ sealed partial class Bot
         else if (!hands.IsDown(Key.MouseLeft) || Rules.touchPadShoot.IsDown) hands.Hold(Key.MouseLeft);
     }
 
-    /// <summary>Between fights the pointer rests on the squad, and a throw that has lost its target is called off there.</summary>
+    /// <summary>Between fights the pointer rests on the squad, where a throw that has lost its target is called off.</summary>
     void AimAhead()
     {
         hands.PointAt(Here, Here);

@@ -21,7 +21,9 @@ sealed partial class Bot
             "hold" => For(hint.Number(3), () => Guard(hint.Place)),
             "guard" => Until(Named<StageObjective>(hint, 3), _ => Guard(hint.Place)),
             "objective" => Until(Named<StageObjective>(hint, 1), Pursue),
-            "attack" => Named<ObjectBase>(hint, 1) is var quarry && quarry != null ? While(() => IsAlive(quarry), () => Attack(quarry)) : [],
+            "attack" => Named<ObjectBase>(hint, 1) is var quarry && quarry != null
+                ? While(() => IsAlive(quarry), () => Attack(quarry))
+                : [],
             "board" => Board(VehicleNamed(hint)),
             "land" => PressUntil(Key.E, () => !Unit.IsFieldType(FieldType.Air)),
             "leave" => PressUntil(Key.E, () => Unit is not Vehicle),
@@ -34,7 +36,10 @@ sealed partial class Bot
     }
 
     /// <summary>Nothing when it has been destroyed already.</summary>
-    T? Named<T>(Hint hint, int word) where T : class => game.FindAll($"world/{hint.Word(word)}").Select(node => node.Get<T>()).OfType<T>().FirstOrDefault();
+    T? Named<T>(Hint hint, int word) where T : class => AllNamed<T>(hint, word).FirstOrDefault();
+
+    IEnumerable<T> AllNamed<T>(Hint hint, int word) where T : class =>
+        game.FindAll($"world/{hint.Word(word)}").Select(node => node.Get<T>()).OfType<T>();
 
     static IEnumerable<Intent> While(Func<bool> goesOn, Func<Intent> intent)
     {
@@ -84,7 +89,8 @@ sealed partial class Bot
     }
 
     IEnumerable<Intent> Lead(MosType specialty) =>
-        PressUntil(Key.C, () => Unit.IsMosType(specialty) || !Rules.listPlayer.Exists(soldier => IsAlive(soldier) && soldier.IsMosType(specialty)));
+        PressUntil(Key.C, () =>
+            Unit.IsMosType(specialty) || !Rules.listPlayer.Exists(soldier => IsAlive(soldier) && soldier.IsMosType(specialty)));
 
     IEnumerable<Intent> ClickField(Vec2 spot)
     {

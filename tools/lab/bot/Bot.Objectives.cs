@@ -19,7 +19,8 @@ sealed partial class Bot
             // Objectives that only ask for someone to stay alive see to themselves.
             var objective = Objectives
                 .Where(candidate => candidate.IsRunning && candidate.IsOrderType(StageObjective.OrderType.Primary))
-                .OrderBy(candidate => candidate.objectiveType is Kind.SurviveEndPlayer or Kind.SurviveEndPlayerAll or Kind.SurviveEndAlly)
+                .OrderBy(candidate => candidate.objectiveType
+                    is Kind.SurviveEndPlayer or Kind.SurviveEndPlayerAll or Kind.SurviveEndAlly)
                 .FirstOrDefault();
             Doing = objective == null ? "hunting" : $"objective {objective.Name}";
             yield return objective == null ? Hunt() : Pursue(objective);
@@ -28,19 +29,24 @@ sealed partial class Bot
 
     Intent Pursue(StageObjective objective)
     {
-        var open = objective.objects.Where((node, i) => node != null && node.ActiveInScene && !objective.IsClearObjects(i)).ToList();
+        var open = objective.objects
+            .Where((node, i) => node != null && node.ActiveInScene && !objective.IsClearObjects(i))
+            .ToList();
         var nearest = open.MinBy(node => Vec2.Distance(node.Position, Here));
         return objective.objectiveType switch
         {
             Kind.Destroy or Kind.KillEnemy =>
-                open.Select(node => node.Get<ObjectBase>()).Where(IsAlive).MinBy(thing => DistanceTo(thing!)) is { } quarry ? Attack(quarry) : Hunt(),
+                open.Select(node => node.Get<ObjectBase>()).Where(IsAlive).MinBy(thing => DistanceTo(thing!)) is { } quarry
+                    ? Attack(quarry)
+                    : Hunt(),
             Kind.KillAllEnemies => Hunt(),
             Kind.Escort => Escort(objective, open),
             Kind.GetItem or Kind.Rescue or Kind.RescuePrison when nearest != null => new Intent(nearest.Position),
             Kind.Goal when objective.listGoalPlayer.Contains(Unit) && IsAt(objective.Position, 0.3f) => FetchNextSquad(),
             Kind.Goal or Kind.GoalListOne when objective.Get<Collider>() is { } zone => new Intent(zone.Bounds.Center),
             Kind.Event when nearest?.Get<Vehicle>() is { } vehicle => Guard(vehicle.Position),
-            _ when (NearestPost(objective) ?? nearest?.Get<PlayEvent>()) is { runType: PlayEvent.RunType.Area } post => Occupy(post),
+            _ when (NearestPost(objective) ?? nearest?.Get<PlayEvent>()) is { runType: PlayEvent.RunType.Area } post =>
+                Occupy(post),
             _ => Guard(objective.Position),
         };
     }
@@ -55,14 +61,15 @@ sealed partial class Bot
     Intent Attack(ObjectBase quarry)
     {
         var squad = Rules.currentSquad;
-        bool isUnarmed = GunFor(quarry) == null && squad.missileCount == 0 && (squad.grenadeCount == 0 || quarry.GetArmorLevel() > 2);
+        bool isUnarmed = GunFor(quarry) == null && squad.missileCount == 0
+            && (squad.grenadeCount == 0 || quarry.GetArmorLevel() > 2);
         var supply = Stage.GetAllInChildren<FieldItem>()
             .Where(item => isUnarmed && item.itemType is FieldItem.Type.RocketBullet or FieldItem.Type.GrenadeBullet)
             .MinBy(item => Vec2.Distance(item.Position, Here));
         return supply != null ? new Intent(supply.Position, 0.05f) : new Intent(quarry.Position, IsFlying ? 1.6f : 0.3f, quarry);
     }
 
-    /// <summary>Stands in an event's area. A bar starts only for a man who walks in, so one who took over inside steps out.</summary>
+    /// <summary>Stands in an event's area. Only walking in starts a bar, so a man who took over inside steps out.</summary>
     Intent Occupy(PlayEvent post)
     {
         var area = post.Require<Collider>().Bounds;

@@ -15,7 +15,9 @@ sealed partial class Bot
         if (Rules.gameOption.IsPlayOption(GameOption.PlayOption.Siren)) return new Intent(goal);
 
         float reach = SkillManager.instance.gunSkillKnife.AttackRange() * KnifeReachShare;
-        var sentry = Stage.listEnemy.Where(enemy => IsAlive(enemy) && DistanceTo(enemy) < reach && HasLineTo(enemy)).MinBy(DistanceTo);
+        var sentry = Stage.listEnemy
+            .Where(enemy => IsAlive(enemy) && DistanceTo(enemy) < reach && HasLineTo(enemy))
+            .MinBy(DistanceTo);
         if (sentry != null) hands.PointAt(sentry.GetCenter(), Here);
         if (sentry != null && throwKey == null && Time.Now - thrownAt > KnifeInterval) throwKey = Key.V;
         if (throwKey is { } key) Throw(key);

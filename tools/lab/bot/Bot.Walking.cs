@@ -87,29 +87,38 @@ sealed partial class Bot
         if (Unit is Vehicle) return null;
 
         bool hasMedic = Rules.currentSquad.members.Exists(member => member.IsMosType(MosType.MEDIC) && !member.IsDie());
-        IEnumerable<Component> wounded = Rules.listPlayer.Where(soldier => hasMedic && soldier != null && soldier.IsState(ObjectBase.State.DieHalf));
-        var errand = wounded.Concat(Stage.listItem.Where(item => item != null && item.ActiveInScene)).FirstOrDefault(IsWorthTheDetour);
+        IEnumerable<Component> wounded = Rules.listPlayer
+            .Where(soldier => hasMedic && soldier != null && soldier.IsState(ObjectBase.State.DieHalf));
+        var items = Stage.listItem.Where(item => item != null && item.ActiveInScene);
+        var errand = wounded.Concat(items).FirstOrDefault(IsWorthTheDetour);
         if (errand == null) return null;
 
         errandSeconds[errand] = errandSeconds.GetValueOrDefault(errand) + Time.Delta;
         return errand is Player patient ? Bedside(patient) : errand.Position;
     }
 
-    /// <summary>The medic is further down the line, so the leader walks past the patient and stops when the medic is there.</summary>
+    /// <summary>The medic is further down the line, so the leader walks on until the medic is by the patient.</summary>
     Vec2 Bedside(Player patient)
     {
-        Vec2 gap = patient.Position.XY - Rules.currentSquad.members.First(member => member.IsMosType(MosType.MEDIC) && !member.IsDie()).Position.XY;
-        return gap.Length < BedsideReach ? Here : patient.Position.XY + gap.Normalized * 0.9f + gap.Normalized.Perpendicular * 0.25f;
+        var medic = Rules.currentSquad.members.First(member => member.IsMosType(MosType.MEDIC) && !member.IsDie());
+        Vec2 gap = patient.Position.XY - medic.Position.XY;
+        if (gap.Length < BedsideReach) return Here;
+
+        return patient.Position.XY + gap.Normalized * 0.9f + gap.Normalized.Perpendicular * 0.25f;
     }
 
-    /// <summary>The stage lists only what the fallen have dropped; those that were laid out for the squad are looked up once.</summary>
+    /// <summary>The stage lists only what the fallen have dropped; those laid out for the squad are looked up once.</summary>
     IEnumerable<FieldItem> Medkits()
     {
-        if (!placedItems.TryGetValue(Stage, out var placed)) placed = placedItems[Stage] = [.. Stage.GetAllInChildren<FieldItem>(true)];
-        return placed.Concat(Stage.listItem).Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP);
+        if (!placedItems.TryGetValue(Stage, out var placed))
+        {
+            placed = placedItems[Stage] = [.. Stage.GetAllInChildren<FieldItem>(true)];
+        }
+        return placed.Concat(Stage.listItem)
+            .Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP);
     }
 
-    /// <summary>A medkit heals the whole squad, so it is left lying until somebody needs it, and then fetched even under fire.</summary>
+    /// <summary>A medkit heals the whole squad, so it lies until somebody needs it, and is then fetched even under fire.</summary>
     Vec2? FirstAid(bool isFighting)
     {
         if (Unit is Vehicle) return null;

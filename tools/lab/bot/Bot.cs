@@ -30,7 +30,10 @@ sealed partial class Bot
     public void Step(bool isIdle = false)
     {
         if (game.Screens.panelDialogue.ActiveInScene) hands.Tap(Key.Space);
-        else if (!isIdle && Rules.IsState(GameState.Play) && Rules.GetCurrentPlayCharacter() != null && plan.MoveNext()) Act(plan.Current);
+        else if (!isIdle && Rules.IsState(GameState.Play) && Rules.GetCurrentPlayCharacter() != null && plan.MoveNext())
+        {
+            Act(plan.Current);
+        }
         hands.EndFrame();
     }
 
@@ -50,7 +53,10 @@ sealed partial class Bot
         else if (IsFlying && target != null && intent.Goal != null && !intent.IsHurried && !IsStalemate(target)) Jink(target);
         else if (!intent.HoldsFire && FirstAid(target != null || intent.IsHurried) is { } aid) WalkTo(aid, 0.05f);
         else if (target == null && !intent.IsHurried && Errand() is { } errand) WalkTo(errand, 0.05f);
-        else if (intent.Goal is { } goal && (target == null || intent.IsHurried || IsStalemate(target))) WalkTo(goal, intent.Within);
+        else if (intent.Goal is { } goal && (target == null || intent.IsHurried || IsStalemate(target)))
+        {
+            WalkTo(goal, intent.Within);
+        }
     }
 
     /// <summary>What one frame of the plan asks for.</summary>

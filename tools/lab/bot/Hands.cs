@@ -3,7 +3,7 @@ namespace Trevost.Lab;
 /// <summary>The bot's only way to act: the keys and the mouse. What it does not ask for in a frame is let go.</summary>
 sealed class Hands(Driver game)
 {
-    /// <summary>A key is down when the wanted direction is within 67.5 degrees of its own, which gives eight directions.</summary>
+    /// <summary>A key is down when the wanted direction is within 67.5 degrees of its own: eight directions in all.</summary>
     const float KeyShare = 0.383f;
 
     readonly HashSet<Key> down = [];
