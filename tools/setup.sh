@@ -36,20 +36,23 @@ changed_since() {
   [ -n "$(find "$root/src" "$root/tools" "$root/tests" "$root"/*.props -newer "$stamp" \( "$@" \) | head -n 1)" ]
 }
 
-# Builds a project, saying nothing unless that fails. When only content has changed, baking is all there is to do.
-build() {
+# Compiles a project if any code has changed, saying nothing unless that fails.
+compile() {
   built="$root/artifacts/built/$(echo "$1" | tr / -)"
-  if ! changed_since "$built" -type f -o -type d; then
-    output=$(dotnet "$root/artifacts/bin/Trevost.Bake/tool/Trevost.Bake.dll" 2>&1) || fail "$output"
-    return
-  fi
+  changed_since "$built" -type f -o -type d || return 0
 
-  [ -d "$root/artifacts/baked" ] || echo "The first build bakes all pictures and sounds, which takes a few minutes." >&2
   restore=--no-restore
   if changed_since "$built" -name '*.csproj' -o -name '*.props'; then restore=; fi
   mkdir -p "$root/artifacts/built"
   touch "$built.begun"
-  output=$(dotnet build "$root/$1" $restore -maxCpuCount:1 --verbosity quiet -consoleLoggerParameters:NoSummary 2>&1) ||
-    fail "$output"
+  output=$(dotnet build "$root/$1" $restore -property:SkipBake=true -maxCpuCount:1 --verbosity quiet 2>&1) ||
+    fail "$(echo "$output" | awk 'NF && !seen[$0]++')"
   mv "$built.begun" "$built"
+}
+
+# The bakery runs outside the compiler's build, where its progress can be seen.
+build() {
+  [ -d "$root/artifacts/baked" ] || echo "The first build bakes all pictures and sounds, which takes a few minutes." >&2
+  compile "$1"
+  dotnet "$root/artifacts/bin/Trevost.Bake/tool/Trevost.Bake.dll" >&2 || exit 1
 }

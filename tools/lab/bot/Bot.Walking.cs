@@ -118,7 +118,7 @@ sealed partial class Bot
             .Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP);
     }
 
-    /// <summary>A medkit heals the whole squad, so it lies until somebody needs it, and is then fetched even under fire.</summary>
+    /// <summary>A medkit heals the whole squad, so it lies until it is needed, and is then fetched even under fire.</summary>
     Vec2? FirstAid(bool isFighting)
     {
         if (Unit is Vehicle) return null;
