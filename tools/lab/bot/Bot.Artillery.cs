@@ -23,10 +23,18 @@ sealed partial class Bot
             ? Here - enemy.Position.XY
             : null;
 
-    /// <summary>A strike that the mission hands over goes on whatever the plan is after.</summary>
+    /// <summary>A strike that the mission hands over goes on whatever the plan is after or, if that is too near, on the largest crowd.</summary>
     bool CallStrike(Intent intent)
     {
         if (!Rules.gameOption.IsUIMode(UIMode.SupportAtillery) || intent.Goal is not { } spot) return false;
+
+        if (IsAt(spot, 2 * ShellDanger))
+        {
+            var crowd = Hostiles.Where(enemy => DistanceTo(enemy) > 2 * ShellDanger)
+                .MaxBy(enemy => Hostiles.Count(other => Vec2.Distance(other.Position, enemy.Position) < ShellDanger));
+            if (crowd == null) return false;
+            spot = crowd.Position;
+        }
 
         hands.PointAt(spot, Here);
         if (++throwFrames % (AimFrames * 4) == 0) hands.Tap(Key.MouseLeft);

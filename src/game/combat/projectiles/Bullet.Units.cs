@@ -178,6 +178,11 @@ public sealed partial class Bullet
         if (owner == null) return;
 
         unit.CollisionVehicle(owner);
-        if (owner.IsMosType(MosType.JEEP)) owner.Damage(null, KTDefine.JEEP_BUMPDAMAGE * factor, hitPos);
+        if (!owner.IsMosType(MosType.JEEP) || owner.IsDie()) return;
+
+        // A truck that wrecks itself has still been destroyed, and an objective may be waiting for that.
+        var rammer = owner;
+        rammer.Damage(null, KTDefine.JEEP_BUMPDAMAGE * factor, hitPos);
+        if (rammer.IsDie()) rammer.DieEvent();
     }
 }
