@@ -91,7 +91,9 @@ public sealed partial class StageObjective : Component
 
         UIManager.instance.panelPlay.TimeCountDownOn(fValue);
         StopRoutine(nameof(CrtFail));
-        StartRoutine(CrtFail());
+
+        // A survivor's clock runs out in his favour, even if a cut-scene holds the good news back.
+        if (objectiveType != ObjectiveType.SurviveTime) StartRoutine(CrtFail());
     }
 
     public void RunEvent() => PlayEvent.RunAll(runEvent);
