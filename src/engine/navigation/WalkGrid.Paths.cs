@@ -94,13 +94,28 @@ sealed partial class WalkGrid
     /// <summary>How many steps in a direction the next cell lies that is worth looking round from; 0 at a dead end.</summary>
     int Jump(int x, int y, int dx, int dy)
     {
-        bool isDiagonal = dx != 0 && dy != 0;
-        for (int steps = 1; IsOpen(x + dx, y + dy) && (!isDiagonal || (IsOpen(x + dx, y) && IsOpen(x, y + dy))); steps++)
+        if (!IsOpen(x + dx, y + dy)) return 0;
+        if (dx != 0 && dy != 0) return IsOpen(x + dx, y) && IsOpen(x, y + dy) ? 1 : 0;
+
+        // Most of a search is spent here, so the edges of the grid are settled before the run.
+        int room = dx > 0 ? width - 1 - x : dx < 0 ? x : dy > 0 ? height - 1 - y : y;
+        int ahead = dy * width + dx, aside = dx * width + dy;
+        int left = IsInside(x + dy, y + dx) ? aside : 0, right = IsInside(x - dy, y - dx) ? -aside : 0;
+        return Run(y * width + x, ahead, left, right, Math.Min(room, LongestJump));
+    }
+
+    /// <summary>Runs straight on until a side opens behind a corner. The three directions are offsets between cells.</summary>
+    int Run(int cell, int ahead, int left, int right, int mostSteps)
+    {
+        var cells = blockers;
+        bool wasLeftOpen = cells[cell + left] == 0, wasRightOpen = cells[cell + right] == 0;
+        for (int steps = 1; steps <= mostSteps && cells[cell += ahead] == 0; steps++)
         {
-            (x, y) = (x + dx, y + dy);
-            bool passedCorner = (IsOpen(x + dy, y + dx) && !IsOpen(x + dy - dx, y + dx - dy))
-                || (IsOpen(x - dy, y - dx) && !IsOpen(x - dy - dx, y - dx - dy));
-            if (isDiagonal || passedCorner || steps == LongestJump || y * width + x == goalCell) return steps;
+            bool isLeftOpen = cells[cell + left] == 0, isRightOpen = cells[cell + right] == 0;
+            bool passedCorner = (isLeftOpen && !wasLeftOpen) || (isRightOpen && !wasRightOpen);
+            if (passedCorner || steps == LongestJump || cell == goalCell) return steps;
+
+            (wasLeftOpen, wasRightOpen) = (isLeftOpen, isRightOpen);
         }
         return 0;
     }
@@ -115,7 +130,9 @@ sealed partial class WalkGrid
         open.Enqueue(cell, cost + Greed * Vec2.Distance(new Vec2(x, y), goalPlace));
     }
 
-    bool IsOpen(int x, int y) => (uint)x < width && (uint)y < height && blockers[y * width + x] == 0;
+    bool IsInside(int x, int y) => (uint)x < width && (uint)y < height;
+
+    bool IsOpen(int x, int y) => IsInside(x, y) && blockers[y * width + x] == 0;
 
     struct SearchCell
     {
