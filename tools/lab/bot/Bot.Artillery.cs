@@ -23,7 +23,7 @@ sealed partial class Bot
             ? Here - enemy.Position.XY
             : null;
 
-    /// <summary>A strike that the mission hands over goes on whatever the plan is after or, if that is too near, on the largest crowd.</summary>
+    /// <summary>A strike that the mission grants goes on the quarry or, if that is too near, on the largest crowd.</summary>
     bool CallStrike(Intent intent)
     {
         if (!Rules.gameOption.IsUIMode(UIMode.SupportAtillery) || intent.Goal is not { } spot) return false;
