@@ -72,7 +72,7 @@ public sealed class PlaythroughTests
         Assert.Empty(game.Profile.listSquadderInfo);
 
         game.LeaveAlone(TimeSpan.FromDays(1));
-        Assert.Contains(Campaign.Play(game, Keen, mostAttempts: 2), attempt => attempt.IsWon());
+        Assert.Contains(new Campaign(game, Keen).Play(mostAttempts: 2), attempt => attempt.IsWon());
         Assert.Empty(game.Errors);
     }
 

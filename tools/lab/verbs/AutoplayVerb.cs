@@ -81,7 +81,7 @@ sealed class AutoplayVerb : Command
     static bool PlayCampaign(PlayStyle style, int attempts)
     {
         using var game = new Session(style.Seed);
-        foreach (var attempt in Campaign.Play(game, style, attempts)) Console.WriteLine(attempt.ToJson());
+        foreach (var attempt in new Campaign(game, style).Play(attempts)) Console.WriteLine(attempt.ToJson());
         return IsSound(game) && game.Screens.panelStory.IsEndStory && game.Game.GetLastClearMissionID() == KTDefine.MAX_MISSION;
     }
 

@@ -1,30 +1,35 @@
 namespace Trevost.Lab;
 
 /// <summary>The whole story from a new profile, paid for out of what the missions bring in.</summary>
-public static class Campaign
+public sealed class Campaign(Session game, PlayStyle style)
 {
-    /// <summary>A mission lost so often is put off, for a replay of the one before to refill the purse.</summary>
-    const int LossesBeforeReplay = 2;
+    readonly Commander commander = new(game);
+
+    UserInfo Profile => game.Profile;
 
     /// <summary>Plays on until the ending has been seen, or one mission has been lost too often.</summary>
-    public static IEnumerable<Attempt> Play(Session game, PlayStyle style, int mostAttempts)
+    public IEnumerable<Attempt> Play(int mostAttempts)
     {
-        var commander = new Commander(game);
         commander.GoToLobby();
         for (int mission = game.Game.GetLastClearMissionID() + 1; mission <= KTDefine.MAX_MISSION; mission++)
         {
+            SetOut(mission);
             for (int tries = 1; ; tries++)
             {
-                var attempt = Fight(game, commander, mission, style);
-                yield return attempt;
+                var attempt = Attempt.Play(game, mission, style);
+                bool isLast = attempt.IsWon() || tries == mostAttempts;
+                bool isRetrying = !isLast && commander.TryRetry();
+                if (!isRetrying) ComeHome(mission);
+                yield return attempt with { Errors = game.Errors.Count };
+
                 if (attempt.IsWon()) break;
-                if (tries == mostAttempts) yield break;
-                if (tries >= LossesBeforeReplay && mission > 1) yield return Fight(game, commander, mission - 1, style);
+                if (isLast) yield break;
+                if (!isRetrying) SetOut(mission);
             }
         }
     }
 
-    static Attempt Fight(Session game, Commander commander, int mission, PlayStyle style)
+    void SetOut(int mission)
     {
         commander.CollectGifts();
         commander.Recruit(DataManager.instance.GetMissionData(mission)!);
@@ -32,17 +37,17 @@ public static class Campaign
         commander.Choose(mission, style.Difficulty);
         commander.FitOut();
         commander.Deploy();
-
-        var profile = game.Profile;
-        var (gold, tp, gems) = (profile.gold, profile.tp, profile.gem);
         style.Trace?.Invoke($"{mission:00}-squad {string.Join(", ", game.Game.listPlayer.Select(Describe))}");
-        var attempt = Attempt.Play(game, mission, style);
+    }
+
+    void ComeHome(int mission)
+    {
+        var (gold, tp, gems) = (Profile.gold, Profile.tp, Profile.gem);
         commander.Return();
-        style.Trace?.Invoke($"{mission:00}-pay gold {gold} + {profile.gold - gold}, TP {tp} + {profile.tp - tp},"
-            + $" gems {gems} + {profile.gem - gems}; academies {string.Concat(profile.academyInfo.Select(site => site.level))}");
-        return attempt with { Errors = game.Errors.Count };
+        style.Trace?.Invoke($"{mission:00}-pay gold {gold} + {Profile.gold - gold}, TP {tp} + {Profile.tp - tp},"
+            + $" gems {gems} + {Profile.gem - gems}; academies {string.Concat(Profile.academyInfo.Select(site => site.level))}");
     }
 
     static string Describe(Player soldier) =>
-        $"{soldier.mosType} rank {soldier.unitInfo.rank} hp {soldier.hpMax:0} gun {soldier.unitInfo.gunID}";
+        $"{soldier.mosType.MemberName()} rank {soldier.unitInfo.rank} hp {soldier.hpMax:0} gun {soldier.unitInfo.gunID}";
 }

@@ -66,6 +66,20 @@ public sealed partial class Commander(Session game)
         Click("btnCloseMap");
     }
 
+    /// <summary>Pays for another try at the banner of a defeat, which brings the fallen back. False without the gems.</summary>
+    public bool TryRetry()
+    {
+        if (!Rules.IsState(GameState.Over) || Profile.gem < game.Stage.GetRetryGem()) return false;
+
+        var banner = Screens.panelPlayEnd;
+        game.WaitUntil(() => banner.textCount.ActiveInScene, "the banner's countdown");
+        game.Press(Key.R);
+        game.Wait(PressInterval);
+        game.Click(banner.btnRetryGem.Node);
+        game.WaitUntil(() => !Rules.HasMissionEnded, "the mission to begin again");
+        return true;
+    }
+
     /// <summary>Goes home from a battle by way of the banner, the result and the loot; one that still runs is given up.</summary>
     public void Return()
     {
