@@ -58,6 +58,23 @@ public sealed partial class GameManager
         Prefs.Flush();
     }
 
+    /// <summary>Erases the stored profile. False, after telling the player and with nothing lost, when the disk refuses.</summary>
+    public bool TryEraseStore()
+    {
+        try
+        {
+            Prefs.DeleteAll();
+            Prefs.Flush();
+            return true;
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            Prefs.Set(ProfileKey, ProfileJson.Write(userInfo));
+            ReportFileFailure("Save Failed : ", e);
+            return false;
+        }
+    }
+
     /// <summary>Empties the store and gives the live profile a new player's money and settings.</summary>
     public void LocalStoreReset()
     {

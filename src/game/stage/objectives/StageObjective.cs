@@ -48,6 +48,9 @@ public sealed partial class StageObjective : Component
 
     [Authored(Copied = false)] public Option Without { set => option &= ~value; }
 
+    /// <summary>The game time at which its countdown runs out.</summary>
+    float deadline;
+
     public bool IsOn => isOn;
     public int CheckObjectCount => checkObjectCount;
     public int DieCount => dieCount;
@@ -89,6 +92,7 @@ public sealed partial class StageObjective : Component
         RunEvent();
         if (!IsOption(Option.TimeCountDown)) return;
 
+        deadline = Time.Now + fValue;
         UIManager.instance.panelPlay.TimeCountDownOn(fValue);
         StopRoutine(nameof(CrtFail));
 
@@ -153,6 +157,11 @@ public sealed partial class StageObjective : Component
 
         UIManager.instance.panelPlay.TimeCountDownOff();
         StopRoutine(nameof(CrtFail));
+
+        // There is one clock, which goes back to any other objective that is still running against time.
+        var other = Game.currentStage.stageObjectives.Present()
+            .FirstOrDefault(objective => objective != this && objective.IsRunning && objective.deadline > Time.Now);
+        if (other != null) UIManager.instance.panelPlay.TimeCountDownOn(other.deadline - Time.Now);
     }
 
     void CreateMarks()

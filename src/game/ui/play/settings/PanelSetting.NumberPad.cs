@@ -70,9 +70,10 @@ public sealed partial class PanelSetting
 
     public void OnDataResetOK()
     {
+        if (!Game.TryEraseStore()) return;
+
         Game.isUserSaveEnable = false;
         Game.LocalStoreReset();
-        Prefs.Flush();
         World.LoadScene(World.SceneName);
     }
 
