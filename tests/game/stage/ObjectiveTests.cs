@@ -92,11 +92,13 @@ public sealed class ObjectiveTests : StageTest
     }
 
     [Fact]
-    public void CancellingHidesTheCountdown()
+    public void CancellingHandsTheCountdownBackThenHidesIt()
     {
         var countdown = Game.Screens.panelPlay.textQuestTime;
         Assert.True(countdown.ActiveInScene);
         Run("callOff");
+        Assert.True(countdown.ActiveInScene);   // the time to survive still runs
+        Eventually(() => Task("survive").isClear, 9);
         Assert.False(countdown.ActiveInScene);
     }
 
