@@ -2,7 +2,10 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Trevost.Desktop;
 
-/// <summary>Makes the sound device follow the engine's voices. With no device the game plays on in silence.</summary>
+/// <summary>
+/// Makes the sound device follow the engine's voices, under a <see cref="MixCeiling"/>. With no device the game plays on in
+/// silence.
+/// </summary>
 sealed class SoundOutput : IDisposable
 {
     const int BytesPerSample = 2;
@@ -10,8 +13,9 @@ sealed class SoundOutput : IDisposable
     /// <summary>A voice that is further in than this is joined in the middle, not played from its start.</summary>
     const float LateStart = 0.1f;
 
-    readonly Dictionary<SoundClip, SoundEffect?> effects = [];
+    readonly Dictionary<SoundClip, Recording?> recordings = [];
     readonly Dictionary<Voice, Channel> channels = [];
+    readonly MixCeiling ceiling = new();
     int resets;
     bool isSilent;
 
@@ -31,7 +35,17 @@ sealed class SoundOutput : IDisposable
 
         try
         {
-            for (var i = 0; i < Audio.Voices.Count; i++) Follow(Audio.Voices[i]);
+            float power = 0;
+            for (var i = 0; i < Audio.Voices.Count; i++)
+            {
+                var voice = Audio.Voices[i];
+                if (voice.IsStopped || voice.IsPaused || Find(voice.Clip) is not { } recording) continue;
+
+                float peak = voice.Gain * MixCeiling.PeakAround(recording.Peaks, voice.Position);
+                power += peak * peak;
+            }
+            float gain = ceiling.Follow(power, Time.UnscaledDelta);
+            for (var i = 0; i < Audio.Voices.Count; i++) Follow(Audio.Voices[i], gain);
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
@@ -47,28 +61,41 @@ sealed class SoundOutput : IDisposable
     public void Dispose()
     {
         foreach (var channel in channels.Values) channel.Dispose();
-        foreach (var effect in effects.Values) effect?.Dispose();
+        foreach (var recording in recordings.Values) recording?.Effect.Dispose();
     }
 
     static bool IsSpent(Voice voice, Channel channel) =>
         voice.IsFinished && (channel.Instance.State == SoundState.Stopped || channel.Instance.IsLooped);
 
-    static SoundEffect? Read(SoundClip clip, float from)
+    Recording? Find(SoundClip clip)
+    {
+        if (!recordings.TryGetValue(clip, out var recording))
+        {
+            var (whole, peaks) = Read(clip, 0);
+            recordings[clip] = recording = whole == null ? null : new Recording(whole, peaks);
+        }
+        return recording;
+    }
+
+    static (SoundEffect? Effect, float[] Peaks) Read(SoundClip clip, float from)
     {
         try
         {
             var (samples, rate, count) = clip.ReadSamples();
             var skipped = (int)(from * rate) * count * BytesPerSample;
-            return skipped < samples.Length ? new SoundEffect(samples[skipped..], rate, (AudioChannels)count) : null;
+            if (skipped >= samples.Length) return (null, []);
+
+            var peaks = from == 0 ? MixCeiling.Peaks(samples, rate, count) : [];
+            return (new SoundEffect(samples[skipped..], rate, (AudioChannels)count), peaks);
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
             Log.Warning($"The sound {clip} cannot be played: {e.Message}");
-            return null;
+            return (null, []);
         }
     }
 
-    void Follow(Voice voice)
+    void Follow(Voice voice, float gain)
     {
         var isNew = !channels.TryGetValue(voice, out var channel);
         if (voice.IsStopped || (isNew && voice.IsPaused)) return;
@@ -85,7 +112,7 @@ sealed class SoundOutput : IDisposable
         if (channel == null) return;
 
         var instance = channel.Instance;
-        instance.Volume = voice.Gain;
+        instance.Volume = voice.Gain * gain;
         instance.Pan = voice.Pan;
         instance.Pitch = Math.Clamp(MathF.Log2(MathF.Abs(voice.Pitch)), -1, 1);
         instance.IsLooped = voice.Loop && channel.Remainder == null;
@@ -100,12 +127,14 @@ sealed class SoundOutput : IDisposable
 
     Channel? Open(Voice voice, float from)
     {
-        if (!effects.TryGetValue(voice.Clip, out var whole)) effects[voice.Clip] = whole = Read(voice.Clip, 0);
-        if (whole == null) return null;
+        if (Find(voice.Clip) is not { Effect: var whole }) return null;
 
-        var remainder = from > LateStart ? Read(voice.Clip, from) : null;
+        var remainder = from > LateStart ? Read(voice.Clip, from).Effect : null;
         return new Channel((remainder ?? whole).CreateInstance(), remainder);
     }
+
+    /// <param name="Peaks">See <see cref="MixCeiling.Peaks"/>.</param>
+    sealed record Recording(SoundEffect Effect, float[] Peaks);
 
     /// <param name="Remainder">The rest of a clip that was joined in the middle.</param>
     sealed record Channel(SoundEffectInstance Instance, SoundEffect? Remainder) : IDisposable
