@@ -15,6 +15,37 @@ public sealed class BackupTests : BareGame
 
         Assert.Equal(("UserInfo", profile.gold), (root.TypeName.FullName, root.GetInt32("gold")));
         Assert.Equal(SampleProfile.Flatten(profile), SampleProfile.Flatten(ProfileBackup.Read(file)));
+
+        var classes = ClassesIn(root).ToList();
+        Assert.Equal(10, classes.Select(record => record.TypeName.FullName).Distinct().Count());
+        Assert.All(classes, record =>
+        {
+            Assert.Equal(typeof(UserInfo).Assembly.GetName().Name, record.TypeName.AssemblyName?.Name);
+            Assert.Equal(StoredFields.Of(RecordType(record)).Select(field => field.Name), record.MemberNames);
+        });
+
+        var soldier = classes.First(record => record.TypeName.FullName == nameof(SquadderInfo));
+        var academy = classes.First(record => record.TypeName.FullName == nameof(AcademyInfo));
+        Assert.Equal(profile.listSquadderInfo[0].killTankCount, soldier.GetInt32(nameof(UnitBase.killTankCount)));
+        Assert.Equal(profile.academyInfo[0].upgradeEndTime, academy.GetDateTime(nameof(AcademyInfo.upgradeEndTime)));
+    }
+
+    static Type RecordType(ClassRecord record) => typeof(UserInfo).Assembly.GetType("Trevost.Game." + record.TypeName.FullName)!;
+
+    /// <summary>Every class record of the stream, found as the standard reader sees them.</summary>
+    static IEnumerable<ClassRecord> ClassesIn(ClassRecord record)
+    {
+        yield return record;
+        foreach (var member in record.MemberNames)
+        {
+            var children = record.GetRawValue(member) switch
+            {
+                ClassRecord inner => [inner],
+                SZArrayRecord<SerializationRecord> list => list.GetArray().OfType<ClassRecord>(),
+                _ => [],
+            };
+            foreach (var child in children.SelectMany(ClassesIn)) yield return child;
+        }
     }
 
     [Fact]

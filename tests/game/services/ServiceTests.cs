@@ -97,11 +97,17 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatCannotBeWrittenFailsTheSave()
+    public void AFolderThatCannotBeWrittenFailsTheSaveAndLeavesTheProfile()
     {
         File.WriteAllText(Cloud, "a file stands where the folder should be");
         using var game = Machine("home");
+        string stored = File.ReadAllText(Prefs.FilePath);
         Assert.Contains("Save Fail", Answer(game, game.Game.gameServiceManager.OkSaveToCloud));
+        game.Dismiss();
+        Assert.Contains("Load Failed", Answer(game, game.Game.gameServiceManager.OkLoadFromCloud));
+
+        Assert.Equal(stored, File.ReadAllText(Prefs.FilePath));
+        Assert.Equal((true, false), (game.Game.IsUserSaveEnable, game.Screens.panelWaiting.ActiveSelf));
     }
 
     [Fact]
