@@ -79,4 +79,28 @@ public sealed class TestModeTests : OnTheRange
         Assert.True(game.IsShown("panelLog"));
         Assert.StartsWith("FPS : 25\n", game.Read("textFPS"));
     }
+
+    [Fact]
+    public void ASwitchFlippedInTheLobbyShowsAsTickedInTheMissionsDrawer()
+    {
+        var options = Game.gameOption;
+        options.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        Screens.panelSetting.InitTestMode();
+        foreach (string widget in new[] { "btnSettings", "testTools", "panelTest/switch-3", "panelTest/close" })
+        {
+            game.Click(widget);
+            game.Wait(0.2f);
+        }
+        Assert.False(options.isDamageP);
+        game.Press(Key.Escape);
+        game.Wait(0.3f);
+
+        DeployRiflemen(1);
+        game.Click("toggleTests");
+        var squadUnhurt = game.Find("drawer/switch-2").Require<Toggle>();
+        Assert.True(squadUnhurt.IsOn);
+
+        game.Click(squadUnhurt.Node);
+        Assert.Equal((false, true), (squadUnhurt.IsOn, options.isDamageP));
+    }
 }
