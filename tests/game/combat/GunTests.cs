@@ -33,6 +33,43 @@ public sealed class GunTests : Drill
         Assert.True(Leader.IsHPFull());
     }
 
+    /// <summary>A missile locks on vehicles only.</summary>
+    Vehicle StillTank(Vec2 offset)
+    {
+        var tank = Play.Spawn<Vehicle>("vehicles/enemy-tank", offset);
+        tank.RemoveOption(ObjectBase.Option.Attack | ObjectBase.Option.SearchSound);
+        tank.Require<VehicleAI>().Enabled = false;
+        return tank;
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void AMissileLockedOnATankFollowsItInEveryQuadrant(int frameRate)
+    {
+        var rocketman = (Rocketman)Deploy(ROCKETMAN)[0].mosBase!;
+        Time.FrameRate = frameRate;
+        Play.Press(Key.F);
+        Play.Wait(0.5f);
+        rocketman.bulletCount = Quadrants.Length + 1;
+        int kills = 0;
+        foreach (var offset in Quadrants)
+        {
+            var tank = StillTank(offset * 1.5f);
+            tank.InitHP(100);
+            AimAndHold(Key.MouseLeft, tank.Position, 1.2f);
+            Play.Step(2);
+            // Off to one side, so that only a missile that steers can still reach it.
+            tank.Position += new Vec2(-offset.Y, offset.X).Normalized * 0.8f;
+            Play.WaitUntil(tank.IsDie, $"the missile to reach {offset}", 3);
+            Assert.Equal(++kills, Leader.killTankCount);
+            Play.Wait(1);
+        }
+        Assert.Equal(1, rocketman.bulletCount);
+        Assert.True(Leader.IsHPFull());
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(120)]
@@ -86,6 +123,33 @@ public sealed class GunTests : Drill
             Assert.True(enemy.IsHPFull(), $"hit from {gap} before the wall");
             enemy.SetDestroy(0);
         }
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void RocketsAndMissilesStopAtTheThinnestWall(int frameRate)
+    {
+        var rocketman = (Rocketman)Deploy(ROCKETMAN)[0].mosBase!;
+        Time.FrameRate = frameRate;
+        Squad.missileCount = 1;
+        UIManager.instance.UpdateSquadBullet(Leader.squadIndex);
+        // The wall is a step ahead, and both men stand further beyond it than a blast reaches.
+        PutSquadAt(new Vec2(-3.9f, 0));
+        var enemy = Dummy(new Vec2(-1.5f, 0));
+        AimAndHold(Key.Q, enemy.Position, 0.3f);
+        Play.Wait(1);
+        Assert.Equal(0, Squad.missileCount);
+        Assert.True(enemy.IsHPFull(), "a rocket through the wall");
+        enemy.SetDestroy(0);
+
+        var tank = StillTank(new Vec2(-1f, 0));
+        Play.Press(Key.F);
+        Play.Wait(0.5f);
+        AimAndHold(Key.MouseLeft, tank.Position, 1.2f);
+        Play.Wait(2);
+        Assert.Equal(KTDefine.MAX_SKILL_MISSILE - 1, rocketman.bulletCount);
+        Assert.True(tank.IsHPFull(), "a missile through the wall");
     }
 
     [Fact]
