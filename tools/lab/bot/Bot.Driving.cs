@@ -8,6 +8,9 @@ sealed partial class Bot
     const int LookoutFrames = 6;
     const float JinkSeconds = 2.4f;
     const float RepairBelow = 0.55f, RepairReach = 9, TouchdownReach = 0.3f;
+    const float SmokeAfterLoss = 0.2f, LossWindowSeconds = 4, SmokeSeconds = 10;
+
+    float lossWindowFrom = float.NegativeInfinity, hpRateThen, smokedAt = float.NegativeInfinity;
 
     /// <summary>Throws flares at a missile that is closing in.</summary>
     void WatchForMissiles()
@@ -17,6 +20,19 @@ sealed partial class Bot
         var missiles = World.FindAll<Bullet>().Where(round => round.targetCharacter == Unit);
         if (missiles.Any(missile => Vec2.Distance(missile.Position, Here) < FlareDistance))
             hands.Tap(Key.F);
+    }
+
+    /// <summary>A tank that loses a fifth of its armour in seconds is under more guns than it can answer: it smokes.</summary>
+    void WatchForCrossfire()
+    {
+        if (Unit is not Tank { SkillCount: > 0 } tank) return;
+
+        if (Time.Now - lossWindowFrom > LossWindowSeconds) (lossWindowFrom, hpRateThen) = (Time.Now, tank.GetHPRate());
+        if (hpRateThen - tank.GetHPRate() > SmokeAfterLoss && Time.Now - smokedAt > SmokeSeconds)
+        {
+            hands.Tap(Key.F);
+            (smokedAt, lossWindowFrom) = (Time.Now, float.NegativeInfinity);
+        }
     }
 
     /// <summary>A helicopter that hangs still is hit by everything, so it slides from side to side while it fires.</summary>
@@ -31,8 +47,7 @@ sealed partial class Bot
     {
         if (Unit is not Vehicle || Unit.GetHPRate() > RepairBelow) return null;
 
-        var kit = Stage.listItem
-            .Where(item => item != null && item.ActiveInScene && item.itemType == FieldItem.Type.HP)
+        var kit = Medkits()
             .Where(item => IsAt(item.Position, RepairReach))
             .Where(item => !IsFlying || Rules.CheckVehicleLandingArea(item.Position, Rules.gameOption.checkLandingCircle))
             .MinBy(item => Vec2.Distance(item.Position, Here));

@@ -8,6 +8,7 @@ sealed partial class Bot
     const float ThrowInterval = 2.2f;
     const float ToughMan = 380;
     const int AimFrames = 8;
+    const float ArmourFirst = 3;
 
     /// <summary>After this long without hurting its target, the bot closes in.</summary>
     const float StalemateSeconds = 4;
@@ -32,13 +33,17 @@ sealed partial class Bot
     {
         if (throwKey != null && IsAlive(victim)) return victim;
 
-        var threat = Hostiles.Select(SiteOrSelf).Where(CanHit).MinBy(enemy => DistanceTo(enemy) - (enemy == victim ? 0.4f : 0));
+        var threat = Hostiles.Select(SiteOrSelf).Where(CanHit)
+            .MinBy(enemy => DistanceTo(enemy) - (enemy == victim ? 0.4f : 0) - (IsArmourDuel(enemy) ? ArmourFirst : 0));
         if (threat != null) return threat;
         if (IsAlive(quarry) && CanHit(quarry!)) return quarry;
 
         bool isBarred = pathStatus == PathStatus.Partial && !IsFlying && path.Count > 0 && IsAt(path[^1], 2.2f);
         return isBarred ? Barrier() : null;
     }
+
+    /// <summary>In a vehicle the guns that can hurt it are answered before the men who cannot.</summary>
+    bool IsArmourDuel(ObjectBase enemy) => Unit is Vehicle && enemy is Vehicle && enemy.GetArmorLevel() > 1;
 
     /// <summary>A crew is fought by destroying its site.</summary>
     static ObjectBase SiteOrSelf(ObjectBase enemy) =>

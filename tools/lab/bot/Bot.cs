@@ -48,6 +48,7 @@ sealed partial class Bot
         else if (!intent.HoldsFire) AimAhead();
 
         WatchForMissiles();
+        WatchForCrossfire();
         if ((Dodge() ?? LeaveBarrage() ?? GiveGround(target)) is { } away) hands.Steer(away);
         else if (Repair() is { } kit) WalkTo(kit, 0.05f);
         else if (IsFlying && target != null && intent.Goal != null && !intent.IsHurried && !IsStalemate(target)) Jink(target);

@@ -9,6 +9,9 @@ sealed class Hands(Driver game)
     readonly HashSet<Key> down = [];
     readonly HashSet<Key> wanted = [];
 
+    /// <summary>Where the pointer was last put, in screen pixels.</summary>
+    Vec2? pointer;
+
     public bool IsDown(Key key) => down.Contains(key);
     public void Hold(Key key) => wanted.Add(key);
 
@@ -35,12 +38,16 @@ sealed class Hands(Driver game)
             if (!screen.Contains(point) || (!IsDown(Key.MouseLeft) && IsCovered(point))) continue;
 
             game.MovePointer(point);
+            pointer = point;
             return;
         }
     }
 
+    /// <summary>No button is pressed while the pointer rests on a widget, which would take a click meant for the field.</summary>
     public void EndFrame()
     {
+        if (pointer is { } point && IsCovered(point))
+            wanted.RemoveWhere(key => key is Key.MouseLeft or Key.MouseRight && !IsDown(key));
         foreach (var key in down.Except(wanted)) game.Release(key);
         foreach (var key in wanted.Except(down)) game.Hold(key);
         down.Clear();
