@@ -50,6 +50,30 @@ public sealed class ProfileStorageTests : BareGame
         Assert.Equal(101, Profile.gem);
     }
 
+    [FullDiskFact]
+    public void AFullDiskIsReportedKeepsTheOldProfileAndIsTriedAgain()
+    {
+        Game.AddGem(1);
+        Game.LocalStoreSave();
+        byte[] saved = File.ReadAllBytes(Prefs.FilePath);
+
+        // The new store is written beside the old one, so that is where the disk fills up.
+        File.CreateSymbolicLink(Prefs.FilePath + ".tmp", FullDiskFactAttribute.FullDevice);
+        Game.AddGem(1);
+        Game.LocalStoreSave();
+        ExpectErrors("Save Failed : ");
+        Assert.Single(Messages);
+        Assert.Equal(saved, File.ReadAllBytes(Prefs.FilePath));
+
+        // The scene here has no frame end, so the save that the retry asks for is made by hand.
+        Assert.False(Game.isUserSave);
+        Run(6f);
+        Assert.True(Game.isUserSave);
+        Game.LocalStoreSave();
+        Restart();
+        Assert.Equal(102, Profile.gem);
+    }
+
     [Fact]
     public void JsonKeepsEveryFieldButTheUpgradeDateInDeclarationOrder()
     {
@@ -154,5 +178,16 @@ public sealed class ProfileStorageTests : BareGame
         var lost = SampleProfile.Flatten(source).Except(SampleProfile.Flatten(copy)).Select(line => line.Split(' ')[0]);
         Assert.Equal([".isNew", ".ribbonAll", ".ribbonMedalAll", ".uniqueID"], lost.Order());
         Assert.NotSame(source.equip, copy.equip);
+    }
+}
+
+/// <summary>A test that writes to the device that is always full, which only Linux has.</summary>
+sealed class FullDiskFactAttribute : FactAttribute
+{
+    public const string FullDevice = "/dev/full";
+
+    public FullDiskFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = $"Needs {FullDevice}.";
     }
 }

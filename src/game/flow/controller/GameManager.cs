@@ -100,7 +100,9 @@ public sealed partial class GameManager : Component
         if (paused)
         {
             Log.Info("Game pause");
-            if (gameState == GameState.Play && !uiManager.panelDialogue.ActiveSelf) uiManager.panelMap.Open(true);
+            // The screen that ends a survival wave covers the map, and would leave its buttons out of reach.
+            bool isCovered = uiManager.panelDialogue.ActiveSelf || uiManager.panelSurvival.panelWaveClear.ActiveSelf;
+            if (gameState == GameState.Play && !isCovered) uiManager.panelMap.Open(true);
             return;
         }
 

@@ -25,13 +25,15 @@ public sealed class SurvivalScreenTests : RoadTest
 
     void WinWave()
     {
-        session.WaitUntil(() =>
-        {
-            foreach (var foe in World.FindAll<Enemy>().Where(foe => !foe.IsDie())) foe.Damage(null, 1_000_000, foe.Position);
-            return Game.IsState(GameState.WaveClear);
-        }, "the wave to be beaten", 180);
+        BeatWave(until: () => Game.IsState(GameState.WaveClear));
         session.Wait(0.5f);
     }
+
+    void BeatWave(Func<bool> until) => session.WaitUntil(() =>
+    {
+        foreach (var foe in World.FindAll<Enemy>().Where(foe => !foe.IsDie())) foe.Damage(null, 1_000_000, foe.Position);
+        return until();
+    }, "the wave to be beaten", 180);
 
     [Fact]
     public void TheLobbyOffersEveryFifthLevelAndForgetsThemOnAReset()
@@ -70,6 +72,24 @@ public sealed class SurvivalScreenTests : RoadTest
         Wave.OnBtnNext();
         session.WaitUntil(() => Screens.panelSurvival.textStart.Text == "LEVEL 7", "the next wave");
         Assert.True(Game.IsState(GameState.Play));
+    }
+
+    [Fact]
+    public void LeavingTheWindowAsTheWaveScreenOpensLeavesItsButtonsWithinReach()
+    {
+        Enter(6);
+        BeatWave(until: () => Wave.ActiveSelf);
+        Assert.True(Game.IsState(GameState.Play));
+
+        Host.SetFocus(false);
+        session.Step();
+        Host.SetFocus(true);
+        session.WaitUntil(() => Game.IsState(GameState.WaveClear), "the wave screen to open", 5);
+        session.Wait(0.5f);
+
+        Assert.False(session.IsShown("panelMap"));
+        session.Dismiss().Click("panelWaveClear/next");
+        session.WaitUntil(() => Screens.panelSurvival.textStart.Text == "LEVEL 7", "the next wave");
     }
 
     [Fact]
