@@ -103,6 +103,14 @@ public sealed class ObjectiveTests : StageTest
     }
 
     [Fact]
+    public void CancellingTheLastObjectiveAgainstTimeHidesTheCountdown()
+    {
+        Part<PlayEvent>("callOff").objects.Add(Task("survive").Node);
+        Run("callOff");
+        Assert.False(Game.Screens.panelPlay.textQuestTime.ActiveInScene);
+    }
+
+    [Fact]
     public void TheTimeToSurviveMayEndInACutScene()
     {
         Rules.SetState(GameState.SceneEvent);
