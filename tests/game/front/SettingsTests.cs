@@ -110,6 +110,19 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void ASlotTappedBeforeAnyBackupSaysItIsEmptyAndRestoresNothing()
+    {
+        int gold = game.Profile.gold;
+        Click("choices/saves", "panelData/slot-0");
+
+        var box = game.Screens.canvasMessage.TopPanel?.Require<PanelMessage>();
+        Assert.Equal(DataManager.instance.GetTextUI(UiTexts.EmptySaveSlot), box?.textMsg!.Text);
+        Click("canvasMessage/ok");
+        Assert.Equal((gold, GameState.Title), (game.Profile.gold, game.Game.gameState));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void AnUnreadableProfileCannotBePlayedOrBackedUpButABackupBringsTheGameBack()
     {
         game.Game.AddGold(7);
