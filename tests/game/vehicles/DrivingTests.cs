@@ -94,13 +94,15 @@ public sealed class DrivingTests : FieldTest
     }
 
     [Fact]
-    public void ATimedBuffRunsOutAboard()
+    public void ATimedBuffAndOptionRunOutAboard()
     {
         SkillManager.instance.AddBuff(SkillTargetType.Squad, BuffType.DAMAGE, 0.5f, 6);
+        SkillManager.instance.SetESkillOption(SkillTargetType.Squad, ESkillOptionC.NoReload, 6);
         float boosted = Game.Leader.GetBuff(BuffType.DAMAGE);
         Game.Board("vehicles/jeep");
         Game.Wait(6);
         Assert.Equal(boosted - 0.5f, Game.Leader.GetBuff(BuffType.DAMAGE), 0.001f);
+        Assert.False(Game.Leader.IsESkillOption(ESkillOptionC.NoReload));
     }
 
     [Theory]
