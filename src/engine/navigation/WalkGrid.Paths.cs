@@ -10,7 +10,7 @@ sealed partial class WalkGrid
     const float Greed = 1.6f;
 
     /// <summary>A straight run stops after this many cells, so that open ground is not scanned to the horizon.</summary>
-    const int LongestJump = 16;
+    const int LongestJump = 64;
     const float Diagonal = 1.414f;
 
     readonly PriorityQueue<int, float> open = new();
