@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Trevost.Engine;
 
 /// <summary>
@@ -31,6 +33,7 @@ public sealed class Ground : Component
         [.. node.Root.GetAllInChildren<Ground>().OrderBy(ground => ground.Order).Reverse()];
 
     /// <summary>Whether a point is on this ground, its banks or its cliffs, or within a margin of them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool Reaches(Vec2 point, float margin)
     {
         foreach (var coat in Coats)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Trevost.Engine;
 
 /// <summary>Points joined by straight lines, open or closed. A closed one runs anticlockwise.</summary>
@@ -57,6 +59,10 @@ public sealed class Polyline(Vec2[] points, bool closed)
         return new Polyline([.. divided], closed);
     }
 
+    // These three and the tests of Shape and Ground that call them are compiled optimised from the first call: a
+    // stage's scatter asks them of long edges many thousands of times while it is built, before tiered compilation has
+    // had a quiet moment to catch up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float DistanceTo(Vec2 point)
     {
         float nearest = float.MaxValue;
@@ -69,6 +75,7 @@ public sealed class Polyline(Vec2[] points, bool closed)
         return MathF.Sqrt(nearest);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Encloses(Vec2 point)
     {
         bool inside = false;
@@ -99,6 +106,7 @@ public sealed class Polyline(Vec2[] points, bool closed)
         return [.. triangles];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsEar(int a, int b, int c, List<int> corners)
     {
         if (Side(a, b, c) < 0) return false;

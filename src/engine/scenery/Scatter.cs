@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Trevost.Engine;
 
 /// <summary>Strews the node's <see cref="Shape"/> with decals or copies of templates, the same way every time.</summary>
@@ -26,6 +28,7 @@ public sealed class Scatter : Component
 
     public int Seed;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnCreate()
     {
         var shape = Require<Shape>();
@@ -66,6 +69,7 @@ public sealed class Scatter : Component
     }
 
     /// <summary>The topmost ground decides. What a ground scatters for itself shows only where nothing else covers it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsOpen(Vec2 place, List<Ground> topmostFirst)
     {
         foreach (var ground in topmostFirst)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Trevost.Engine;
 
 /// <summary>
@@ -45,6 +47,7 @@ public sealed class Shape : Component
     Polyline Corners => field ??= Polyline.Tidy(Points.Length > 0 ? Points : SizedCorners(), Loop || !IsLine);
 
     /// <summary>Whether a point of the world is inside, or within a margin of the edge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Covers(Vec2 worldPoint, float margin = 0)
     {
         Vec2 point = Node.ToLocal(worldPoint);
