@@ -64,4 +64,34 @@ public sealed class StageCheckTests : IDisposable
 
         Assert.Contains(stage.FindProblems(), found => found.StartsWith($"{part.Split('/')[^1]}:") && found.Contains(problem));
     }
+
+    [Fact]
+    public void TheMapOutlinesRangesViewsAndGoals()
+    {
+        var triggers = Outline.Of(Assets.Template("stages/trials/triggers")!);
+        var noise = triggers.Lines.Where(line => line.Color == Color.Green).ToList();
+        Assert.Equal(50, noise.Count);
+        Assert.All(noise, line => Assert.Equal(2, Vec2.Distance(line.From, new Vec2(-9, -6)), 0.001f));
+
+        var script = Assets.Template("stages/trials/script")!;
+        var view = Bounds(Outline.Of(script.Find("meeting")!).Lines.Where(line => line.Color == Color.Blue));
+        AssertNear(new Vec2(2.8f, 4.2f), view.Min);
+        AssertNear(new Vec2(9.2f, 7.8f), view.Max);
+        var zoom = script.Find("zoom")!;
+        var zoomed = Bounds(Outline.Of(zoom).Lines);
+        AssertNear(zoom.Position.XY - new Vec2(3.2f, 1.8f) * 1.4f, zoomed.Min);
+        AssertNear(zoom.Position.XY + new Vec2(3.2f, 1.8f) * 1.4f, zoomed.Max);
+
+        var goal = Assets.Template("stages/trials/objectives")!.Find("reach")!.Require<StageObjective>();
+        Assert.Equal(20, Outline.Of(goal.Node).Lines.Count(line => Math.Abs(Vec2.Distance(line.From, goal.Position.XY) - goal.posRadius) < 0.001f));
+
+        static void AssertNear(Vec2 expected, Vec2 actual) => Assert.InRange(Vec2.Distance(expected, actual), 0, 0.001f);
+
+        static Rect Bounds(IEnumerable<(Vec2 From, Vec2 To, Color Color)> lines)
+        {
+            Vec2[] ends = [.. lines.SelectMany(line => new[] { line.From, line.To })];
+            return Rect.FromMinMax(new Vec2(ends.Min(end => end.X), ends.Min(end => end.Y)),
+                new Vec2(ends.Max(end => end.X), ends.Max(end => end.Y)));
+        }
+    }
 }

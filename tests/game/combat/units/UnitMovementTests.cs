@@ -56,6 +56,42 @@ public sealed class UnitMovementTests : Outpost
         Assert.InRange(Vec2.Distance(walker.Position, end), 0, 0.15f);
     }
 
+    [Fact]
+    public void APathSwitchesItsWalkersGroundSensorScriptAndArmourOnAndOff()
+    {
+        var courier = Post("enemies/rifleman", new Vec2(7, -2), Vec2.Left);
+        courier.RemoveOption(ObjectBase.Option.Attack | ObjectBase.Option.SearchSound);
+        courier.AddOption(ObjectBase.Option.NoDamage);
+        courier.SetWayPoint(Play.Stage.Node.FindDeep("errand")!.Require<WayPoint>(), State.Move);
+        bool Sensing() => courier.fieldCollider!.ActiveSelf;
+        bool Scripted() => courier.IsPlayOption(ObjectBase.PlayOption.EventMove);
+
+        Play.WaitUntil(Scripted, "the first point");
+        Assert.InRange(Vec2.Distance(courier.Position, new Vec2(5, -2)), 0, 0.15f);
+        Assert.Equal((false, true), (Sensing(), courier.IsOption(ObjectBase.Option.NoDamage)));
+
+        Play.WaitUntil(() => !Scripted(), "the second point");
+        Assert.InRange(Vec2.Distance(courier.Position, new Vec2(3, -2)), 0, 0.15f);
+        Assert.Equal((true, false), (Sensing(), courier.IsOption(ObjectBase.Option.NoDamage)));
+    }
+
+    [Fact]
+    public void APointCanStandWhereTheCallerIsOrAboveTheWalker()
+    {
+        var path = Play.Stage.Node.FindDeep("muster")!.Require<WayPoint>();
+        var caller = Post("enemies/signalman", new Vec2(2, 5), Vec2.Left);
+        var called = Post("enemies/rifleman", new Vec2(4, 5), Vec2.Left);
+        Assert.Equal(new Vec2(7, 2), path.GetPos(0, called));
+
+        called.callParent = caller;
+        Assert.Equal(caller.GetCenter(), path.GetPos(0, called));
+
+        var helicopter = Play.Spawn<Helicopter>("vehicles/enemy-helicopter", new Vec2(-3, 3));
+        Play.Wait(1);
+        Assert.True(helicopter.GetHeight() > 0);
+        Assert.Equal(2 + helicopter.GetHeight() + helicopter.GetCorrectHeight(), path.GetPos(1, helicopter).Y, 0.001f);
+    }
+
     [Theory]
     [InlineData(WayPoint.Option.GoalDestroy)]
     [InlineData(WayPoint.Option.GoalDeActive)]
