@@ -128,7 +128,7 @@ public class LineUpTests : ArmouryTest
     public void ADischargeCostsItsFeeAndReturnsTheGearEvenAfterTheRosterWasSortedAgain()
     {
         var soldier = Profile.listSquadderInfo[^1];
-        soldier.rank = 3;
+        (soldier.rank, soldier.skillName) = (3, SkillName.FastReload);
         Own(SteelHelmet);
         new SoldierKit(soldier, Profile).Put(ItemType.Equip, (int)EquipType.Head, SteelHelmet);
         game.OpenLoadout(AllSupport);
@@ -152,6 +152,8 @@ public class LineUpTests : ArmouryTest
         game.Click("discharge");
         Confirm(2101, 800);
         Assert.Equal(others, Profile.listSquadderInfo);
+        Assert.NotEqual(SkillName.FastReload, Loadout.selectUnit!.info!.skillName);
+        Assert.Equal(Loadout.selectUnit.info.SkillText(), Loadout.textInvenSkill.Text);
         Assert.Equal((0, 1), (Profile.gold, Profile.unitDischargeCount));
         Assert.Equal((1, 0), Copies(SteelHelmet));
     }

@@ -243,6 +243,8 @@ public sealed partial class PanelGear
         Game.isUserSave = true;
 
         DropPick();
+        // The talent pane spoke of the discharged soldier; it goes back to the one in the selected slot.
+        textInvenSkill.Text = SelectedSoldier?.SkillText() ?? "";
         dicUnitInvenItem.Remove(soldier.uniqueID);
         Discard(card);
         for (var i = 0; i < listUnitInvenItem.Count; i++) listUnitInvenItem[i].index = i;
