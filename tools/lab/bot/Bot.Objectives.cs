@@ -7,6 +7,7 @@ sealed partial class Bot
     /// <summary>How far from a place it guards the bot will go to meet an enemy.</summary>
     const float GuardRadius = 2.5f;
     const float StepOutSeconds = 1.5f;
+    const float FarSideShare = 0.4f;
 
     float steppingOutUntil;
 
@@ -102,6 +103,14 @@ sealed partial class Bot
         if (waiting != null) return new Intent(waiting.Position, waiting.IsOnWayPoint() ? 0.9f : 0.15f);
 
         var straggler = charges.Find(unit => DistanceTo(unit) > GuardRadius);
-        return new Intent(straggler != null ? straggler.Position : objective.Position, 0.05f);
+        if (straggler != null) return new Intent(straggler.Position, 0.05f);
+
+        // A follower keeps its distance, so one left at the edge of the place is drawn in from its far side.
+        if (objective.Get<Collider>()?.Bounds is { } zone && charges.Find(unit => !zone.Contains(unit.Position.XY)) is { } outside)
+        {
+            var across = (zone.Center - outside.Position.XY).Normalized * MathF.Min(zone.Width, zone.Height) * FarSideShare;
+            return new Intent(zone.Center + across, 0.05f);
+        }
+        return new Intent(objective.Position, 0.05f);
     }
 }
