@@ -8,6 +8,7 @@ sealed partial class Bot
     const float GuardRadius = 2.5f;
     const float StepOutSeconds = 1.5f;
     const float FarSideShare = 0.4f;
+    const float ThrowingDistance = 1.6f;
 
     float steppingOutUntil;
 
@@ -67,7 +68,16 @@ sealed partial class Bot
         var supply = Stage.GetAllInChildren<FieldItem>()
             .Where(item => isUnarmed && item.itemType is FieldItem.Type.RocketBullet or FieldItem.Type.GrenadeBullet)
             .MinBy(item => Vec2.Distance(item.Position, Here));
-        return supply != null ? new Intent(supply.Position, 0.05f) : new Intent(quarry.Position, IsFlying ? 1.6f : 0.3f, quarry);
+        if (supply != null) return new Intent(supply.Position, 0.05f);
+        if (IsFlying || Unit is Vehicle || GunFor(quarry) != null)
+            return new Intent(quarry.Position, IsFlying ? 1.6f : 0.3f, quarry);
+
+        // Only explosives hurt it: they are thrown from where it can be seen, but not so near that the blast reaches the squad.
+        Vec2 away = Here - quarry.Position.XY;
+        if (!HasLineTo(quarry)) return new Intent(quarry.Position, 0.3f, quarry);
+        return away.Length < ThrowingDistance
+            ? new Intent(quarry.Position.XY + away.Normalized * ThrowingDistance, 0.15f, quarry)
+            : new Intent(quarry.Position, ThrowingDistance, quarry);
     }
 
     /// <summary>Stands in an event's area. Only walking in starts a bar, so a man who took over inside steps out.</summary>
@@ -106,10 +116,11 @@ sealed partial class Bot
         if (straggler != null) return new Intent(straggler.Position, 0.05f);
 
         // A follower keeps its distance, so one left at the edge of the place is drawn in from its far side.
-        if (objective.Get<Collider>()?.Bounds is { } zone && charges.Find(unit => !zone.Contains(unit.Position.XY)) is { } outside)
+        var zone = objective.Get<Collider>()?.Bounds;
+        if (zone != null && charges.Find(unit => !zone.Value.Contains(unit.Position.XY)) is { } outside)
         {
-            var across = (zone.Center - outside.Position.XY).Normalized * MathF.Min(zone.Width, zone.Height) * FarSideShare;
-            return new Intent(zone.Center + across, 0.05f);
+            var (centre, size) = (zone.Value.Center, MathF.Min(zone.Value.Width, zone.Value.Height));
+            return new Intent(centre + (centre - outside.Position.XY).Normalized * size * FarSideShare, 0.05f);
         }
         return new Intent(objective.Position, 0.05f);
     }
