@@ -7,6 +7,8 @@ sealed partial class Bot
     /// <summary>How far from a place it guards the bot will go to meet an enemy.</summary>
     const float GuardRadius = 2.5f;
     const float StepOutSeconds = 1.5f;
+    const float FarSideShare = 0.4f;
+    const float ThrowingDistance = 1.6f;
 
     float steppingOutUntil;
 
@@ -66,7 +68,16 @@ sealed partial class Bot
         var supply = Stage.GetAllInChildren<FieldItem>()
             .Where(item => isUnarmed && item.itemType is FieldItem.Type.RocketBullet or FieldItem.Type.GrenadeBullet)
             .MinBy(item => Vec2.Distance(item.Position, Here));
-        return supply != null ? new Intent(supply.Position, 0.05f) : new Intent(quarry.Position, IsFlying ? 1.6f : 0.3f, quarry);
+        if (supply != null) return new Intent(supply.Position, 0.05f);
+        if (IsFlying || Unit is Vehicle || GunFor(quarry) != null)
+            return new Intent(quarry.Position, IsFlying ? 1.6f : 0.3f, quarry);
+
+        // Only explosives hurt it: they are thrown from where it can be seen, but not so near that the blast reaches the squad.
+        Vec2 away = Here - quarry.Position.XY;
+        if (!HasLineTo(quarry)) return new Intent(quarry.Position, 0.3f, quarry);
+        return away.Length < ThrowingDistance
+            ? new Intent(quarry.Position.XY + away.Normalized * ThrowingDistance, 0.15f, quarry)
+            : new Intent(quarry.Position, ThrowingDistance, quarry);
     }
 
     /// <summary>Stands in an event's area. Only walking in starts a bar, so a man who took over inside steps out.</summary>
@@ -102,6 +113,15 @@ sealed partial class Bot
         if (waiting != null) return new Intent(waiting.Position, waiting.IsOnWayPoint() ? 0.9f : 0.15f);
 
         var straggler = charges.Find(unit => DistanceTo(unit) > GuardRadius);
-        return new Intent(straggler != null ? straggler.Position : objective.Position, 0.05f);
+        if (straggler != null) return new Intent(straggler.Position, 0.05f);
+
+        // A follower keeps its distance, so one left at the edge of the place is drawn in from its far side.
+        var zone = objective.Get<Collider>()?.Bounds;
+        if (zone != null && charges.Find(unit => !zone.Value.Contains(unit.Position.XY)) is { } outside)
+        {
+            var (centre, size) = (zone.Value.Center, MathF.Min(zone.Value.Width, zone.Value.Height));
+            return new Intent(centre + (centre - outside.Position.XY).Normalized * size * FarSideShare, 0.05f);
+        }
+        return new Intent(objective.Position, 0.05f);
     }
 }
