@@ -21,9 +21,15 @@ public static class BitRot
         cloud.Commit(saved, Encoding.UTF8.GetBytes(profile), _ => { });
         string copy = Directory.GetFiles(Path.Combine(App.DataFolder, "cloud")).Single();
 
+        // The cloud goes last: reading it runs the game, whose clock moves the profile on and saves it anew.
         return
         [
             .. Mutate(backup, mutations, profile, () => ProfileJson.Write(ProfileBackup.Read(File.ReadAllBytes(backup)))),
+            .. Mutate(Prefs.FilePath, mutations, profile, () =>
+            {
+                Prefs.Open(App.DataFolder);
+                return Prefs.Get(GameManager.ProfileKey);
+            }),
             .. Mutate(copy, mutations, profile, () =>
             {
                 string? text = null;
@@ -31,11 +37,6 @@ public static class BitRot
                     text = status == CloudStatus.Success ? Encoding.UTF8.GetString(content) : null);
                 game.Step();
                 return text;
-            }),
-            .. Mutate(Prefs.FilePath, mutations, profile, () =>
-            {
-                Prefs.Open(App.DataFolder);
-                return Prefs.Get(GameManager.ProfileKey);
             }),
         ];
     }
