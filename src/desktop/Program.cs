@@ -34,6 +34,7 @@ static class Program
             using var log = new LogFile(folder);
             var settings = Settings.Load(folder);
             ContentPaths.Authored = settings.Get("content.folder", ContentPaths.Authored);
+            Assets.ReadAhead();
             Host.Start(new HostOptions
             {
                 Assemblies = [typeof(GameManager).Assembly],

@@ -6,6 +6,9 @@ public static class Assets
     static readonly Dictionary<string, Node> templates = [];
     static readonly Dictionary<(string Name, Type Type), object> shared = [];
 
+    /// <summary>Reads the content files in the background, while a program opens its window.</summary>
+    public static Task ReadAhead() => Definitions.ReadAhead();
+
     public static Sprite? Sprite(string name) => SpriteCatalog.Find(name);
     public static SoundClip? Sound(string name) => SoundCatalog.Find(name);
 

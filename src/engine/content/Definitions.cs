@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Trevost.Engine;
 
 /// <summary>
@@ -13,7 +15,8 @@ static class Definitions
     const string Extension = ".yaml";
 
     static readonly Dictionary<string, YamlMap?> files = [];
-    static string filesRoot = "";
+    static readonly ConcurrentDictionary<string, YamlMap> readAhead = [];
+    static string filesRoot = "", readAheadRoot = "";
 
     /// <summary>Every name that has been found, which tells the content check what is left to try.</summary>
     public static HashSet<string> Used { get; } = [];
@@ -56,11 +59,31 @@ static class Definitions
     public static IEnumerable<string> NamesIn(string file) =>
         Read(file)?.Entries.Select(entry => NameOf(file, entry.Key.Text)) ?? [];
 
+    /// <summary>Starts reading every file on other threads, so that a program's first scene finds most of them read.</summary>
+    public static Task ReadAhead()
+    {
+        string root = readAheadRoot = ContentPaths.Authored;
+        var all = FilesIn("").ToList();
+        readAhead.Clear();
+        return Task.Run(() => Parallel.ForEach(all, file =>
+        {
+            try
+            {
+                readAhead[file] = new YamlReader(file, File.ReadAllText(Path.Combine(root, file))).Read();
+            }
+            catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
+            {
+                // Read again when it is needed, which reports the fault where it matters.
+            }
+        }));
+    }
+
     public static YamlMap? Read(string file)
     {
         if (filesRoot != ContentPaths.Authored) files.Clear();
         filesRoot = ContentPaths.Authored;
         if (files.TryGetValue(file, out var map)) return map;
+        if (filesRoot == readAheadRoot && readAhead.TryRemove(file, out var early)) return files[file] = early;
 
         string path = Path.Combine(filesRoot, file);
         return files[file] = File.Exists(path) ? new YamlReader(file, File.ReadAllText(path)).Read() : null;

@@ -81,6 +81,20 @@ public class LoaderTests : EngineTest
     }
 
     [Fact]
+    public async Task FilesReadAheadServeAsReadAndABrokenOneIsStillNamedWhenItIsWanted()
+    {
+        Write("templates/test.yaml", "subject: { Probe: { number: 7 } }");
+        Write("templates/broken.yaml", "subject: { Probe: [1, }");
+        await Assets.ReadAhead();
+        Write("templates/test.yaml", "subject: { Probe: { number: 8 } }");
+
+        Assert.Equal(7, Assets.Template("test/subject")!.Require<Probe>().number);
+        Assert.Null(Assets.Template("broken/subject"));
+        Assert.Contains(Errors, line => line.Contains("templates/broken.yaml:1: "));
+        Errors.Clear();
+    }
+
+    [Fact]
     public void ACircleOfDefinitionsIsReportedAndNotFollowedForEver()
     {
         Write("colors.yaml", "red: rust\nrust: red");
