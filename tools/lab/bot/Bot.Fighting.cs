@@ -122,7 +122,7 @@ sealed partial class Bot
         victimWasAt = spot;
         hands.PointAt(spot + lead, Here);
 
-        if (throwKey == null && Time.Now - thrownAt > ThrowInterval && DistanceTo(target) > SafeBlastDistance)
+        if (throwKey == null && Time.Now - thrownAt > ThrowInterval && IsClearOfBlast(target))
         {
             throwKey = ThrowFor(target);
         }
@@ -131,6 +131,11 @@ sealed partial class Bot
         else if (gun == null && DistanceTo(target) <= SafeBlastDistance) hands.Steer(Here - spot);
         else if (gun != null) Fire(gun);
     }
+
+    /// <summary>A blast at the target would reach nobody of the squad, which trails behind its leader.</summary>
+    bool IsClearOfBlast(ObjectBase target) =>
+        Rules.currentSquad.members.Where(IsAlive)
+            .All(member => Vec2.Distance(member.GetCenter(), target.GetCenter()) > SafeBlastDistance);
 
     /// <summary>Soldiers fire upwards only at an aircraft that has been picked out for them.</summary>
     void Mark(ObjectBase aircraft)
