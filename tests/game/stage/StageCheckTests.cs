@@ -27,6 +27,15 @@ public sealed class StageCheckTests : IDisposable
         Assert.Equal(["meeting", "nest", "task"], stage.FindProblems().Select(problem => problem.Split(':')[0]).Order());
     }
 
+    [Fact]
+    public void ASurvivalSpotWithNothingToLayIsRefused()
+    {
+        var spot = Assets.Template("stages/survival")!.Require<StageSurvival>().regenItems[0];
+        Assert.Empty(spot.FindProblems());
+        spot.srcItems = [];
+        Assert.Contains("srcItems", Assert.Single(spot.FindProblems()));
+    }
+
     [Theory]
     [InlineData("rescue", "CountOneClear")]
     [InlineData("hurry", "must not be cancelled")]

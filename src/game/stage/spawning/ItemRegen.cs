@@ -10,6 +10,11 @@ public sealed class ItemRegen : Component
     /// <summary>The pickup lying on the spot, which blocks a new one.</summary>
     public FieldItem? currentItem;
 
+    public override IEnumerable<string> FindProblems()
+    {
+        if (srcItems.Length == 0) yield return "give it the pickups it may lay, in srcItems";
+    }
+
     public void Regen()
     {
         if (currentItem == null && Rng.Range(0, OneChanceIn) == 0) StartRoutine(RegenRuning());
