@@ -53,6 +53,14 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void ChoosingTheReturnDelayDropsAStrayDigitAboveIt()
+    {
+        game.Profile.controlSetting = 7140;
+        Click("choices/controls", "dropDownSearchCameraReturnDelay", "option-2");
+        Assert.Equal((240, 2f), (game.Profile.controlSetting, game.Game.gameOption.SearchCameraReturnDelay));
+    }
+
+    [Fact]
     public void TheAccessCodeSwitchesTestModeAndItsToolsWork()
     {
         game.EnterLobby().Step();

@@ -75,6 +75,7 @@ public sealed partial class PanelWaveClear : GameWidget
         ShowPurse();
         Ui.panelPlay.SetTrigger(PanelPlay.HideTrigger);
         Options.OnShoot(false);
+        Game.ResetControl();
     }
 
     void ShowPurse()

@@ -61,9 +61,12 @@ public sealed class PanelControlSetting : GameWidget
 
     static int Digit(int place) => Profile.controlSetting / place % 10;
 
+    /// <summary>Replaces one digit. The return delay is the highest place: any digit above it is dropped.</summary>
     static void SetDigit(int place, int digit)
     {
-        Profile.controlSetting += (digit - Digit(place)) * place;
+        int above = place * 10;
+        int higher = place == ReturnDelayPlace ? 0 : Profile.controlSetting / above * above;
+        Profile.controlSetting = higher + digit * place + Profile.controlSetting % place;
         Options.SetControlSetting(Profile.controlSetting);
         Game.isUserSave = true;
     }
