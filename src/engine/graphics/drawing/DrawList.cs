@@ -16,6 +16,8 @@ public sealed class DrawList
     readonly List<int> batchOfTriangle = [];
     readonly Dictionary<Texture, List<int>> batchesOfTexture = [];
     readonly Stack<List<int>> spareLists = [];
+    Texture? lastTexture;
+    List<int>? lastBatches;
     Vertex[] painted = new Vertex[4096];
     Vertex[] vertices = [];
 
@@ -42,6 +44,7 @@ public sealed class DrawList
         batchOfTriangle.Clear();
         foreach (var list in batchesOfTexture.Values) spareLists.Push(list);
         batchesOfTexture.Clear();
+        (lastTexture, lastBatches) = (null, null);
     }
 
     /// <summary>
@@ -86,11 +89,20 @@ public sealed class DrawList
 
     int BatchFor(Texture texture, int floor)
     {
+        // A figure or a line of text paints many triangles of one texture in a row.
+        if (ReferenceEquals(texture, lastTexture)) return BatchAtOrAbove(lastBatches!, texture, floor);
+
         if (!batchesOfTexture.TryGetValue(texture, out var own))
         {
             batchesOfTexture[texture] = own = spareLists.TryPop(out var spare) ? spare : [];
             own.Clear();
         }
+        (lastTexture, lastBatches) = (texture, own);
+        return BatchAtOrAbove(own, texture, floor);
+    }
+
+    int BatchAtOrAbove(List<int> own, Texture texture, int floor)
+    {
         foreach (int batch in own)
         {
             if (batch >= floor) return batch;
