@@ -58,7 +58,7 @@ public sealed class DrawList
         int floor = 0;
         for (int row = top; row <= bottom; row++)
         {
-            foreach (int covering in topBatch.AsSpan(row * columns + left, right - left + 1)) floor = Math.Max(floor, covering);
+            floor = Math.Max(floor, Highest(topBatch.AsSpan(row * columns + left, right - left + 1)));
         }
 
         int batch = BatchFor(texture, floor);
@@ -111,6 +111,23 @@ public sealed class DrawList
         own.Add(batches.Count);
         batches.Add(new Batch(texture, 0, 0));
         return own[^1];
+    }
+
+    /// <summary>The largest of some batch numbers, which are never negative; fills and panels cross many tiles.</summary>
+    static int Highest(ReadOnlySpan<int> batches)
+    {
+        int i = 0, highest = 0;
+        if (batches.Length >= Vector<int>.Count)
+        {
+            var lanes = Vector<int>.Zero;
+            for (; i <= batches.Length - Vector<int>.Count; i += Vector<int>.Count)
+            {
+                lanes = Vector.Max(lanes, new Vector<int>(batches[i..]));
+            }
+            for (int lane = 0; lane < Vector<int>.Count; lane++) highest = Math.Max(highest, lanes[lane]);
+        }
+        for (; i < batches.Length; i++) highest = Math.Max(highest, batches[i]);
+        return highest;
     }
 
     (int Column, int Row) TileOf(Vector2 pixel) =>
