@@ -4,6 +4,9 @@ public sealed partial class Node
 {
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list, for the drawing's hot loops, where going through the interface costs.</summary>
+    internal List<Component> ComponentList => components;
+
     public T Add<T>() where T : Component, new() => (T)Add(typeof(T));
 
     /// <summary>Adds a component, after any sibling it requires. On an active node it is created and enabled at once.</summary>

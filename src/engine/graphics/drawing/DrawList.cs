@@ -16,6 +16,8 @@ public sealed class DrawList
     readonly List<int> batchOfTriangle = [];
     readonly Dictionary<Texture, List<int>> batchesOfTexture = [];
     readonly Stack<List<int>> spareLists = [];
+    Texture? lastTexture;
+    List<int>? lastBatches;
     Vertex[] painted = new Vertex[4096];
     Vertex[] vertices = [];
 
@@ -42,6 +44,7 @@ public sealed class DrawList
         batchOfTriangle.Clear();
         foreach (var list in batchesOfTexture.Values) spareLists.Push(list);
         batchesOfTexture.Clear();
+        (lastTexture, lastBatches) = (null, null);
     }
 
     /// <summary>
@@ -55,7 +58,7 @@ public sealed class DrawList
         int floor = 0;
         for (int row = top; row <= bottom; row++)
         {
-            foreach (int covering in topBatch.AsSpan(row * columns + left, right - left + 1)) floor = Math.Max(floor, covering);
+            floor = Math.Max(floor, Highest(topBatch.AsSpan(row * columns + left, right - left + 1)));
         }
 
         int batch = BatchFor(texture, floor);
@@ -86,11 +89,20 @@ public sealed class DrawList
 
     int BatchFor(Texture texture, int floor)
     {
+        // A figure or a line of text paints many triangles of one texture in a row.
+        if (ReferenceEquals(texture, lastTexture)) return BatchAtOrAbove(lastBatches!, texture, floor);
+
         if (!batchesOfTexture.TryGetValue(texture, out var own))
         {
             batchesOfTexture[texture] = own = spareLists.TryPop(out var spare) ? spare : [];
             own.Clear();
         }
+        (lastTexture, lastBatches) = (texture, own);
+        return BatchAtOrAbove(own, texture, floor);
+    }
+
+    int BatchAtOrAbove(List<int> own, Texture texture, int floor)
+    {
         foreach (int batch in own)
         {
             if (batch >= floor) return batch;
@@ -99,6 +111,23 @@ public sealed class DrawList
         own.Add(batches.Count);
         batches.Add(new Batch(texture, 0, 0));
         return own[^1];
+    }
+
+    /// <summary>The largest of some batch numbers, which are never negative; fills and panels cross many tiles.</summary>
+    static int Highest(ReadOnlySpan<int> batches)
+    {
+        int i = 0, highest = 0;
+        if (batches.Length >= Vector<int>.Count)
+        {
+            var lanes = Vector<int>.Zero;
+            for (; i <= batches.Length - Vector<int>.Count; i += Vector<int>.Count)
+            {
+                lanes = Vector.Max(lanes, new Vector<int>(batches[i..]));
+            }
+            for (int lane = 0; lane < Vector<int>.Count; lane++) highest = Math.Max(highest, lanes[lane]);
+        }
+        for (; i < batches.Length; i++) highest = Math.Max(highest, batches[i]);
+        return highest;
     }
 
     (int Column, int Row) TileOf(Vector2 pixel) =>

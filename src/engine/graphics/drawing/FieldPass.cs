@@ -1,12 +1,15 @@
+using System.Runtime.InteropServices;
+
 namespace Trevost.Engine;
 
 /// <summary>Culls, sorts and draws what one camera sees of the field.</summary>
 sealed class FieldPass
 {
-    static readonly Comparison<Item> BackToFront = (a, b) =>
-        a.Outer.CompareTo(b.Outer) is var order and not 0 ? order : a.Inner.CompareTo(b.Inner);
-
     readonly List<Item> items = [];
+    readonly List<int> order = [];
+    readonly Comparison<int> backToFront;
+
+    FieldPass() => backToFront = (a, b) => CompareItems(a, b);
 
     public static FieldPass Screen { get; } = new();
 
@@ -29,17 +32,19 @@ sealed class FieldPass
             var key = new Key(SortingLayers.FieldUi, canvas.SortingOrder, canvas.Node);
             items.Add(new Item(key, key, null, canvas, null));
         }
-        items.Sort(BackToFront);
+        SortBackToFront();
 
         var light = FieldLight.Current;
-        foreach (var item in items)
+        foreach (int index in order)
         {
+            ref readonly var item = ref CollectionsMarshal.AsSpan(items)[index];
             painter.CutOut(item.Overlay);
             if (item.Canvas != null) Ui.DrawOnField(painter, item.Canvas);
             else item.Renderer!.Paint(painter, item.Renderer.IsLit ? light : Color.White);
         }
         painter.CutOut(null);
         items.Clear();
+        order.Clear();
     }
 
     void Add(Renderer renderer)
@@ -49,9 +54,10 @@ sealed class FieldPass
         FadeOverlay? overlay = null;
         for (var node = renderer.Node; node != null; node = node.Parent)
         {
-            for (var i = 0; i < node.Components.Count; i++)
+            var components = node.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
-                var component = node.Components[i];
+                var component = components[i];
                 if (component is Canvas) return;
 
                 if (component is FadeOverlay fade) overlay = fade;
@@ -65,6 +71,24 @@ sealed class FieldPass
         }
         // Inside a group the author's order holds: a gun does not slip behind its bearer by being held higher.
         items.Add(new Item(outer, own with { Y = 0 }, renderer, null, overlay));
+    }
+
+    /// <summary>
+    /// Sorts the places of the items rather than the items, which are large to move. The sort makes the same comparisons
+    /// whatever it moves, so equal items come out in the order they always have.
+    /// </summary>
+    void SortBackToFront()
+    {
+        for (int i = 0; i < items.Count; i++) order.Add(i);
+        order.Sort(backToFront);
+    }
+
+    int CompareItems(int a, int b)
+    {
+        var span = CollectionsMarshal.AsSpan(items);
+        ref readonly var first = ref span[a];
+        ref readonly var second = ref span[b];
+        return first.Outer.CompareTo(second.Outer) is var outer and not 0 ? outer : first.Inner.CompareTo(second.Inner);
     }
 
     readonly record struct Item(Key Outer, Key Inner, Renderer? Renderer, Canvas? Canvas, FadeOverlay? Overlay);
