@@ -18,8 +18,10 @@ public sealed class FieldOfView2D : Component
         var unit = GameManager.instance.GetCurrentPlayCharacter();
         if (unit == null || !unit.IsFieldType(FieldType.Land)) return;
 
+        var dir = GameManager.instance.searchPoint.GetPoint() - unit.GetCenter();
         Node.Position = unit.Position;
-        Node.Rotation = GetAngleFromVector(GameManager.instance.searchPoint.GetPoint() - unit.GetCenter());
+        Node.Rotation = GetAngleFromVector(dir);
+        Log.Info($"{Time.Frame} : {dir.X.Text()}, {dir.Y.Text()}");
         DrawFOV();
     }
 

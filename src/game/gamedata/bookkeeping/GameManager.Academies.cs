@@ -118,7 +118,7 @@ public sealed partial class GameManager
     /// </summary>
     public void UpdateSkillValueAll()
     {
-        Log.Info("Update Academy Skill Value AlLLLLLLLLLLLLLLLLLLLLLL");
+        Log.Info("Update Academy Skill Value AlLLLLLLLLLLLLLLLLLLLLL");
         foreach (var (data, info) in Academies())
         {
             foreach (var skill in data.listLevelData.Take(info.level).SelectMany(level => level.listSkillValue ?? []))
