@@ -81,11 +81,14 @@ public class LoaderTests : EngineTest
     }
 
     [Fact]
-    public async Task FilesReadAheadServeAsReadAndABrokenOneIsStillNamedWhenItIsWanted()
+    public void FilesReadAheadServeAsReadAndABrokenOneIsStillNamedWhenItIsWanted()
     {
         Write("templates/test.yaml", "subject: { Probe: { number: 7 } }");
         Write("templates/broken.yaml", "subject: { Probe: [1, }");
-        await Assets.ReadAhead();
+        // Waited for here, so that the tests after it go on in the same thread: an await would move them to another.
+#pragma warning disable xUnit1031
+        Assets.ReadAhead().Wait();
+#pragma warning restore xUnit1031
         Write("templates/test.yaml", "subject: { Probe: { number: 8 } }");
 
         Assert.Equal(7, Assets.Template("test/subject")!.Require<Probe>().number);
