@@ -30,6 +30,7 @@ static class Program
     {
         try
         {
+            StartHeap.Hold();
             var folder = DataFolder.Prepare(dataDir);
             using var log = new LogFile(folder);
             var settings = Settings.Load(folder);

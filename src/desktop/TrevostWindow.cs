@@ -11,6 +11,9 @@ sealed class TrevostWindow : Microsoft.Xna.Framework.Game
     const string NoDisplay = "No window could be opened; start the game from a desktop (DISPLAY must be set) that has OpenGL.";
 
     /// <summary>After a longer stall the lost time is dropped rather than caught up with.</summary>
+    /// <summary>The first frame builds the first scene, and the second is that scene's own first frame.</summary>
+    const int TitleFrame = 2;
+
     static readonly TimeSpan LongestCatchUp = TimeSpan.FromSeconds(0.1);
 
     readonly GraphicsDeviceManager graphics;
@@ -88,6 +91,7 @@ sealed class TrevostWindow : Microsoft.Xna.Framework.Game
         Screen.Resize((int)box.Width, (int)box.Height, graphics.IsFullScreen);
         input.Letterbox = box;
         World.Step();
+        if (Time.Frame == TitleFrame) StartHeap.Release();
         sound.Follow();
         input.Follow();
 

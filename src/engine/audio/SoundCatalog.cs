@@ -5,11 +5,14 @@ namespace Trevost.Engine;
 /// <summary>Every baked sound by name; the index is read at first use.</summary>
 public static class SoundCatalog
 {
-    static Dictionary<string, SoundClip>? clips;
+    static readonly Lazy<Dictionary<string, SoundClip>> clips = new(() => Read(ContentPaths.Baked));
 
     public static IReadOnlyCollection<string> Names => Clips.Keys;
 
-    static Dictionary<string, SoundClip> Clips => clips ??= Read(ContentPaths.Baked);
+    static Dictionary<string, SoundClip> Clips => clips.Value;
+
+    /// <summary>Reads the index on another thread; whoever needs it sooner waits for that reading.</summary>
+    public static Task ReadAhead() => Task.Run(() => clips.Value);
 
     public static SoundClip? Find(string name) => Clips.GetValueOrDefault(name);
 

@@ -6,8 +6,9 @@ public static class Assets
     static readonly Dictionary<string, Node> templates = [];
     static readonly Dictionary<(string Name, Type Type), object> shared = [];
 
-    /// <summary>Reads the content files in the background, while a program opens its window.</summary>
-    public static Task ReadAhead() => Definitions.ReadAhead();
+    /// <summary>Reads the content files and the indexes of the baked ones in the background, while a program opens its window.</summary>
+    public static Task ReadAhead() =>
+        Task.WhenAll(Definitions.ReadAhead(), SpriteCatalog.ReadAhead(), SoundCatalog.ReadAhead());
 
     public static Sprite? Sprite(string name) => SpriteCatalog.Find(name);
     public static SoundClip? Sound(string name) => SoundCatalog.Find(name);

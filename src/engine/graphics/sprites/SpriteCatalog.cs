@@ -6,11 +6,14 @@ namespace Trevost.Engine;
 public static class SpriteCatalog
 {
     static readonly Dictionary<string, Sprite[]> Numbered = [];
-    static Dictionary<string, Sprite>? sprites;
+    static readonly Lazy<Dictionary<string, Sprite>> sprites = new(() => Read(ContentPaths.Baked));
 
     public static IReadOnlyCollection<string> Names => Sprites.Keys;
 
-    static Dictionary<string, Sprite> Sprites => sprites ??= Read(ContentPaths.Baked);
+    static Dictionary<string, Sprite> Sprites => sprites.Value;
+
+    /// <summary>Reads the index on another thread; whoever needs it sooner waits for that reading.</summary>
+    public static Task ReadAhead() => Task.Run(() => sprites.Value);
 
     public static Sprite? Find(string name) => Sprites.GetValueOrDefault(name);
 
