@@ -10,10 +10,10 @@ sealed class TrevostWindow : Microsoft.Xna.Framework.Game
 {
     const string NoDisplay = "No window could be opened; start the game from a desktop (DISPLAY must be set) that has OpenGL.";
 
-    /// <summary>After a longer stall the lost time is dropped rather than caught up with.</summary>
     /// <summary>The first frame builds the first scene, and the second is that scene's own first frame.</summary>
     const int TitleFrame = 2;
 
+    /// <summary>After a longer stall the lost time is dropped rather than caught up with.</summary>
     static readonly TimeSpan LongestCatchUp = TimeSpan.FromSeconds(0.1);
 
     readonly GraphicsDeviceManager graphics;
