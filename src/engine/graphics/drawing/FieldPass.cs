@@ -23,7 +23,7 @@ sealed class FieldPass
 
         foreach (var renderer in Renderer.Running)
         {
-            if (camera.Mask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(painter.View)) Add(renderer);
+            if (!renderer.IsBlank && camera.Mask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(painter.View)) Add(renderer);
         }
         foreach (var canvas in Canvas.Roots)
         {
