@@ -4,9 +4,6 @@ public sealed partial class Node
 {
     public IReadOnlyList<Component> Components => components;
 
-    /// <summary>The same list, for the drawing's hot loops, where going through the interface costs.</summary>
-    internal List<Component> ComponentList => components;
-
     public T Add<T>() where T : Component, new() => (T)Add(typeof(T));
 
     /// <summary>Adds a component, after any sibling it requires. On an active node it is created and enabled at once.</summary>
@@ -86,8 +83,13 @@ public sealed partial class Node
         var component = kind.Create(this);
         components.Add(component);
         hasMoveWatcher |= kind.Overrides(Callback.OnMoved);
+        MarkLineageStale();
         return component;
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        MarkLineageStale();
+    }
 }

@@ -39,6 +39,7 @@ public sealed partial class Node
         IsLoose = false;
         Siblings!.Add(this);
         MarkMoved();
+        MarkLineageStale();
         if (Get<UiRect>() is not null) UiRect.FollowAnchors(this);
     }
 

@@ -82,6 +82,7 @@ public sealed partial class Node : SceneObject
         IsLoose = false;
         Siblings!.Add(this);
         MarkMoved();
+        MarkLineageStale();
         if (Get<UiRect>() is not null) UiRect.FollowAnchors(this);
 
         if (keepWorld) SetWorldPlacement(position, rotation, scale);

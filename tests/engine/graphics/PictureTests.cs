@@ -33,6 +33,22 @@ public sealed class PictureTests : EngineTest
     }
 
     [Fact]
+    public void AGroupAddedOrLeftAfterDrawingSortsAnew()
+    {
+        var far = new Node("far") { Position = new Vec2(0, 0.2f) };
+        var red = Block(Color.Red, -0.4f, new Node("hand", far));
+        red.SortingOrder = 9;
+        Block(Color.Green);
+        AssertColor(Color.Red);
+
+        far.Add<SortingGroup>();
+        AssertColor(Color.Green);
+
+        red.Node.SetParent(null);
+        AssertColor(Color.Red);
+    }
+
+    [Fact]
     public void ATrimmedSpriteKeepsItsPlaceRoundThePivotWhenMirrored()
     {
         var block = Block(Color.White);

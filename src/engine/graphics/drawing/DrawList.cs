@@ -63,7 +63,8 @@ public sealed class DrawList
 
         int batch = BatchFor(texture, floor);
         for (int row = top; row <= bottom; row++) topBatch.AsSpan(row * columns + left, right - left + 1).Fill(batch);
-        batches[batch] = batches[batch] with { Count = batches[batch].Count + 3 };
+        ref var run = ref CollectionsMarshal.AsSpan(batches)[batch];
+        run = run with { Count = run.Count + 3 };
         batchOfTriangle.Add(batch);
 
         if (VertexCount + 3 > painted.Length) Array.Resize(ref painted, painted.Length * 2);

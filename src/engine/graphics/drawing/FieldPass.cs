@@ -23,7 +23,7 @@ sealed class FieldPass
 
         foreach (var renderer in Renderer.Running)
         {
-            if (camera.Mask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(painter.View)) Add(renderer);
+            if (!renderer.IsBlank && camera.Mask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(painter.View)) Add(renderer);
         }
         foreach (var canvas in Canvas.Roots)
         {
@@ -49,28 +49,20 @@ sealed class FieldPass
 
     void Add(Renderer renderer)
     {
-        var own = new Key(renderer.LayerIndex, renderer.SortingOrder, renderer.Node);
+        var node = renderer.Node;
+        if (node.IsUnderCanvas) return;
+
+        var own = new Key(renderer.LayerIndex, renderer.SortingOrder, node);
         var outer = own;
-        FadeOverlay? overlay = null;
-        for (var node = renderer.Node; node != null; node = node.Parent)
+        foreach (var group in node.GroupsAbove)
         {
-            var components = node.ComponentList;
-            for (var i = 0; i < components.Count; i++)
+            if (group.Enabled && !SortingLayers.LeavesGroup(own.Layer, group.LayerIndex))
             {
-                var component = components[i];
-                if (component is Canvas) return;
-
-                if (component is FadeOverlay fade) overlay = fade;
-                if (component is not SortingGroup { Enabled: true } group) continue;
-
-                if (!SortingLayers.LeavesGroup(own.Layer, group.LayerIndex))
-                {
-                    outer = new Key(group.LayerIndex, group.SortingOrder, node);
-                }
+                outer = new Key(group.LayerIndex, group.SortingOrder, group.Node);
             }
         }
         // Inside a group the author's order holds: a gun does not slip behind its bearer by being held higher.
-        items.Add(new Item(outer, own with { Y = 0 }, renderer, null, overlay));
+        items.Add(new Item(outer, own with { Y = 0 }, renderer, null, node.OutermostOverlay));
     }
 
     /// <summary>

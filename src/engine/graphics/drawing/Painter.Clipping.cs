@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Trevost.Engine;
 
@@ -109,10 +110,27 @@ public sealed partial class Painter
         var max = Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position));
         if (!(max.X > 0 && max.Y > 0 && min.X < Target.Width && min.Y < Target.Height)) return;
 
+        // Most triangles lie wholly inside every clip, and cutting would hand them back as they came.
+        if (IsInsideAllPlanes(a.Position, b.Position, c.Position))
+        {
+            Target.Add(texture, a, b, c);
+            return;
+        }
         (polygon[0], polygon[1], polygon[2]) = (a, b, c);
         var count = 3;
         for (var i = 0; i < planes.Count && count >= 3; i++) count = CutPolygon(count, planes[i]);
         for (var i = 2; i < count; i++) Target.Add(texture, polygon[0], polygon[i - 1], polygon[i]);
+    }
+
+    bool IsInsideAllPlanes(Vector2 a, Vector2 b, Vector2 c)
+    {
+        foreach (var plane in CollectionsMarshal.AsSpan(planes))
+        {
+            if (!(Vector3.Dot(plane, new Vector3(a, 1)) >= 0
+                && Vector3.Dot(plane, new Vector3(b, 1)) >= 0
+                && Vector3.Dot(plane, new Vector3(c, 1)) >= 0)) return false;
+        }
+        return true;
     }
 
     int CutPolygon(int count, Vector3 plane)

@@ -13,6 +13,8 @@ public sealed partial class Particles
 
     public int Count => count;
 
+    internal override bool IsBlank => count == 0;
+
     public override Rect Bounds
     {
         get

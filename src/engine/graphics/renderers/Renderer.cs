@@ -30,6 +30,9 @@ public abstract class Renderer : Component, ITinted
 
     protected virtual Rect LocalBounds => default;
 
+    /// <summary>Whether it has nothing to draw just now, so that it need be neither sorted nor painted.</summary>
+    internal virtual bool IsBlank => false;
+
     internal void Paint(Painter painter, Color tint)
     {
         painter.UseSpaceOf(Node);
