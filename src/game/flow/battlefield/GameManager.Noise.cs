@@ -6,7 +6,7 @@ public sealed partial class GameManager
     /// <summary>A unit's noise must carry farther than this to set off detection events.</summary>
     const float QuietNoiseRange = 2f;
 
-    /// <summary>Offers a noise to everyone who might hear it; each hearer judges the distance for himself.</summary>
+    /// <summary>Offers a noise to everyone within its range, in a fixed order, since each hearer draws a reaction time.</summary>
     public void SearchTargetBySound(
         Character? owner, Gun? gun, Vec3 posSound, float rangeSound, bool isExplosion, bool isSilencer)
     {
@@ -34,8 +34,9 @@ public sealed partial class GameManager
 
         void Alert(Character unit)
         {
-            if (unit != null && unit != owner && unit.ActiveInScene)
-                unit.SetSoundSearchTargetDelay(owner, gun, posSound, rangeSound);
+            // The same test each hearer makes, done first, as most of a large field is out of earshot.
+            if (unit == null || (posSound - unit.Position).Length > rangeSound) return;
+            if (unit != owner && unit.ActiveInScene) unit.SetSoundSearchTargetDelay(owner, gun, posSound, rangeSound);
         }
 
         void AlertUnits(IReadOnlyList<Character> units)

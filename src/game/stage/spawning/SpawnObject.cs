@@ -152,7 +152,10 @@ public sealed partial class SpawnObject : Component
     }
 
     /// <summary>A noise was made; an idle spawner that listens starts once the sound has travelled to it.</summary>
-    public void SetSoundSearchTargetDelay(Vec3 posSound, float rangeSound) => StartRoutine(CrtHear(posSound, rangeSound));
+    public void SetSoundSearchTargetDelay(Vec3 posSound, float rangeSound)
+    {
+        if (rangeSound > Vec3.Distance(Position, posSound)) StartRoutine(CrtHear(posSound, rangeSound));
+    }
 
     void BeginCreating()
     {
