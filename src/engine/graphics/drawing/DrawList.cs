@@ -55,13 +55,18 @@ public sealed class DrawList
     {
         var (left, top) = TileOf(Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)));
         var (right, bottom) = TileOf(Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+        var own = BatchesOf(texture);
+
+        // Only where the highest batch below falls among this texture's own batches matters, so the search can stop
+        // once it is past the last one that could still be chosen.
+        int enough = Decided(own);
         int floor = 0;
-        for (int row = top; row <= bottom; row++)
+        for (int row = top; row <= bottom && floor <= enough; row++)
         {
             floor = Math.Max(floor, Highest(topBatch.AsSpan(row * columns + left, right - left + 1)));
         }
 
-        int batch = BatchFor(texture, floor);
+        int batch = BatchAtOrAbove(own, texture, floor);
         for (int row = top; row <= bottom; row++) topBatch.AsSpan(row * columns + left, right - left + 1).Fill(batch);
         ref var run = ref CollectionsMarshal.AsSpan(batches)[batch];
         run = run with { Count = run.Count + 3 };
@@ -88,10 +93,10 @@ public sealed class DrawList
         }
     }
 
-    int BatchFor(Texture texture, int floor)
+    List<int> BatchesOf(Texture texture)
     {
         // A figure or a line of text paints many triangles of one texture in a row.
-        if (ReferenceEquals(texture, lastTexture)) return BatchAtOrAbove(lastBatches!, texture, floor);
+        if (ReferenceEquals(texture, lastTexture)) return lastBatches!;
 
         if (!batchesOfTexture.TryGetValue(texture, out var own))
         {
@@ -99,7 +104,19 @@ public sealed class DrawList
             own.Clear();
         }
         (lastTexture, lastBatches) = (texture, own);
-        return BatchAtOrAbove(own, texture, floor);
+        return own;
+    }
+
+    /// <summary>
+    /// Above which batch number the highest batch under a triangle no longer changes where it goes: past the texture's
+    /// last batch it needs a new one, and when that last batch is the top of the picture, past the one before it, it
+    /// goes into the last. Nothing is ever above the top, so below zero means the answer is known without looking.
+    /// </summary>
+    int Decided(List<int> own)
+    {
+        if (own.Count == 0) return -1;
+        if (own[^1] != batches.Count - 1) return own[^1];
+        return own.Count > 1 ? own[^2] : -1;
     }
 
     int BatchAtOrAbove(List<int> own, Texture texture, int floor)
