@@ -28,7 +28,6 @@ public static class Maths
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
 
     public static float SmoothStep(float a, float b, float t)
     {
