@@ -159,4 +159,21 @@ public sealed class SettingsTests : IDisposable
         Click("toCloud", "canvasMessage/ok");
         game.WaitUntil(() => Panel.textGold[2].text.Text == "10000", "the cloud copy's description");
     }
+
+    [Theory]
+    [InlineData(true, 12, 5, "12{20}2026.12.29 08:30:00", "5")]
+    [InlineData(true, 0, 0, "??{21}2026.12.29 08:30:00", "??")]
+    [InlineData(false, 12, 5, "12{20}Time ??", "5")]
+    [InlineData(false, 0, 5, "??{20}Time ?? ", "??")]
+    public void TheCloudLineSaysWhatTheDescriptionLacks(bool hasTime, int mission, int gold, string rest, string shownGold)
+    {
+        var time = hasTime ? new DateTime(2026, 12, 29, 8, 30, 0) : default;
+        Panel.SetSaveInfoCloud(2, time, mission, gold, 0, 0);
+
+        Assert.Equal(Blanks($"CLOUD DATA{{20}}MISSION  {rest}\n"), Panel.btnSaveSlot[2].text.Text);
+        Assert.Equal(shownGold, Panel.textGold[2].text.Text);
+
+        static string Blanks(string line) =>
+            System.Text.RegularExpressions.Regex.Replace(line, @"\{(\d+)\}", run => new string(' ', int.Parse(run.Groups[1].Value)));
+    }
 }

@@ -28,6 +28,21 @@ public sealed class LoadingTests : RoadTest
         session.WaitUntil(() => Game.IsState(GameState.Play), "play", 6);
     }
 
+    [Theory]
+    [InlineData(Language.English, "")]
+    [InlineData(Language.Korean, "'눈가리개'")]
+    public void TheSoundStopsWithTheSecondLineAndOnlyKoreanTypesTheLocalName(Language language, string local)
+    {
+        session.Speak(language);
+        Load(dialogue: 0, animation: -1);
+        session.WaitUntil(() => Loading.textName.Text == "OPERATION 'BLINDFOLD'", "the second line", 6);
+        Assert.False(Loading.sndTyping.IsPlaying);
+        Assert.Equal("", Loading.textNameLocal.Text);
+
+        session.Wait(2);
+        Assert.Equal(local, Loading.textNameLocal.Text);
+    }
+
     [Fact]
     public void SkippingLeadsThroughTheDialogueAndTheStartAnimation()
     {

@@ -25,6 +25,9 @@ public sealed class PanelLoading : GameWidget
     Node? nowLoading;
     string targetMission = "", targetName = "", targetNameLocal = "";
 
+    /// <summary>The title line being typed, and how many of its characters are shown.</summary>
+    int stateIndex, charIndex;
+
     Stage SelectedStage => Game.GetStageAt(selectStageID - 1)!;
 
     protected override void OnCreate() => loadings.SetAllActive(false);
@@ -48,6 +51,8 @@ public sealed class PanelLoading : GameWidget
         objNameLocal.SetActive(!isSurvival);
         OfferSkip();
         DelayEnd(loadingDelay - FadeSeconds);
+        (stateIndex, charIndex) = (0, 0);
+        Sounds.PlayAudioSource(sndTyping);
         StopRoutines();
         StartRoutine(TextTyping());
     }
@@ -117,25 +122,30 @@ public sealed class PanelLoading : GameWidget
         if (animatorBtnSkip != null) animatorBtnSkip.Rebind();
     }
 
+    /// <summary>Types the titles a character a step, each line from empty to whole. The sound goes with the first two lines.</summary>
     public IEnumerator<Wait> TextTyping()
     {
-        Sounds.PlayAudioSource(sndTyping);
-        yield return Wait.For(StartRoutine(CrtTypeLine(textMission, targetMission)));
-        yield return Wait.For(StartRoutine(CrtTypeLine(textName, targetName)));
-        sndTyping.Stop();
-
-        if (Options.selectLanguage == Language.Korean && Options.IsPlayType(PlayType.Story))
-            yield return Wait.For(StartRoutine(CrtTypeLine(textNameLocal, targetNameLocal)));
-    }
-
-    IEnumerator<Wait> CrtTypeLine(Label line, string text)
-    {
-        for (int shown = 0; shown <= text.Length; shown++)
+        int lines = Options.selectLanguage == Language.Korean && Options.IsPlayType(PlayType.Story) ? 3 : 2;
+        while (stateIndex < lines)
         {
-            line.Text = text[..shown];
+            var (line, text) = TitleLine(stateIndex);
+            line.Text = text[..charIndex];
+            if (charIndex++ == text.Length)
+            {
+                (stateIndex, charIndex) = (stateIndex + 1, 0);
+                if (stateIndex >= 2) sndTyping.Stop();
+            }
             yield return Wait.Seconds(typingDelay);
         }
+        sndTyping.Stop();
     }
+
+    (Label, string) TitleLine(int index) => index switch
+    {
+        0 => (textMission, targetMission),
+        1 => (textName, targetName),
+        _ => (textNameLocal, targetNameLocal),
+    };
 
     public void Skip()
     {
