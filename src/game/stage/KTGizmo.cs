@@ -7,7 +7,10 @@ public static class KTGizmo
     public static readonly Vec2 ViewSize = new(6.4f, 3.6f);
 
     const float CrossLength = 0.1f;
+    /// <summary>A sector whose direction is shorter than this is drawn along +x.</summary>
+    const float NoDirection = 0.000000000000001f;
 
+    /// <summary>An axis-aligned rectangle, edge by edge: bottom, left, top, right.</summary>
     public static void DrawRect(this Outline draw, Rect rect)
     {
         Vec2 topLeft = new(rect.XMin, rect.YMax), bottomRight = new(rect.XMax, rect.YMin);
@@ -17,7 +20,17 @@ public static class KTGizmo
         draw.Line(bottomRight, rect.Max);
     }
 
-    public static void DrawRect(this Outline draw, Vec2 center, Vec2 size) => draw.DrawRect(Rect.FromCenter(center, size));
+    /// <summary>The rectangle round a centre, edge by edge from the top: top, bottom, left, right.</summary>
+    public static void DrawRect(this Outline draw, Vec2 center, Vec2 size)
+    {
+        Vec2 half = size / 2f;
+        Vec2 topLeft = center + new Vec2(-half.X, half.Y), topRight = center + half;
+        Vec2 bottomLeft = center - half, bottomRight = center + new Vec2(half.X, -half.Y);
+        draw.Line(topLeft, topRight);
+        draw.Line(bottomLeft, bottomRight);
+        draw.Line(topLeft, bottomLeft);
+        draw.Line(topRight, bottomRight);
+    }
 
     public static void DrawCircle(this Outline draw, Vec2 center, float radius, int count = 20) =>
         DrawArc(draw, center, radius, 0f, 360f, count);
@@ -32,7 +45,8 @@ public static class KTGizmo
     {
         if (radius < 0f) return;
 
-        float from = direction.Heading + angle / 2f;
+        float heading = direction.Length < NoDirection ? 0f : direction.Heading;
+        float from = heading + angle / 2f;
         draw.Line(center, center + Vec2.FromAngle(from - angle) * radius);
         draw.Line(center, center + Vec2.FromAngle(from) * radius);
         DrawArc(draw, center, radius, from, -angle, Math.Max(count, 1));

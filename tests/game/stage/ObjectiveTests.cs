@@ -62,6 +62,19 @@ public sealed class ObjectiveTests : StageTest
     }
 
     [Fact]
+    public void OneWhoDiesAfterArrivingLeavesTheEscortOpenForTheRest()
+    {
+        Part("farmer-0").Position = Part("escort").Position;
+        Game.Step(2);
+        Assert.Equal(1, Task("escort").CheckObjectCount);
+        Kill("farmer-0");
+        Assert.False(Task("escort").isClear || Task("escort").isFailed);
+        Part("farmer-1").Position = Part("escort").Position;
+        Game.Step(2);
+        Assert.True(Task("escort").isClear);
+    }
+
+    [Fact]
     public void LosingTooManyFailsAnEscortAndAGuard()
     {
         foreach (string name in (string[])["farmer-0", "farmer-1", "friend"]) Kill(name);

@@ -103,4 +103,42 @@ public sealed class StageCheckTests : IDisposable
                 new Vec2(ends.Max(end => end.X), ends.Max(end => end.Y)));
         }
     }
+
+    [Theory]
+    [InlineData(0f, -1f, 60f, 3, -120f, -60f, 3)]
+    [InlineData(-1f, 0f, 40f, 0, 160f, 200f, 1)]
+    [InlineData(0f, 0f, 90f, 1, -45f, 45f, 1)]
+    [InlineData(1e-16f, 1e-16f, 90f, 2, -45f, 45f, 2)]
+    public void ASectorOpensEitherSideOfItsHeading(float x, float y, float angle, int count, float minus, float plus, int steps)
+    {
+        var draw = new Outline();
+        draw.DrawCircularSector(Vec2.One, new Vec2(x, y), 2, angle, count);
+
+        Assert.Equal(2 + steps, draw.Lines.Count);
+        AssertAt(minus, draw.Lines[0].To);
+        AssertAt(plus, draw.Lines[1].To);
+        AssertAt(plus, draw.Lines[2].From);
+        AssertAt(minus, draw.Lines[^1].To);
+
+        static void AssertAt(float degrees, Vec2 point) =>
+            Assert.InRange(Vec2.Distance(Vec2.One + Vec2.FromAngle(degrees) * 2, point), 0, 0.001f);
+    }
+
+    [Fact]
+    public void RectanglesAreDrawnEdgeByEdgeAndABackwardSectorNotAtAll()
+    {
+        var (rect, centred, cornered) = (Rect.FromCenter(Vec2.One, new Vec2(4, 2)), new Outline(), new Outline());
+        centred.DrawRect(rect.Center, rect.Size);
+        cornered.DrawRect(rect);
+        Assert.Equal(["top", "bottom", "left", "right"], centred.Lines.Select(Side));
+        Assert.Equal(["bottom", "left", "top", "right"], cornered.Lines.Select(Side));
+
+        cornered.Lines.Clear();
+        cornered.DrawCircularSector(Vec2.Zero, Vec2.Right, -1, 90, 8);
+        Assert.Empty(cornered.Lines);
+
+        string Side((Vec2 From, Vec2 To, Color Color) line) => line.From.Y == line.To.Y
+            ? (line.From.Y == rect.YMax ? "top" : "bottom")
+            : (line.From.X == rect.XMin ? "left" : "right");
+    }
 }

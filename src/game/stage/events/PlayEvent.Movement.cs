@@ -6,6 +6,9 @@ public sealed partial class PlayEvent
     /// <summary>The ways of moving that take their goal from <see cref="objects"/>.</summary>
     public const Option MoveToObject = Option.MovePointInfo | Option.MoveWayPoint | Option.MovePoint;
 
+    /// <summary>How far an evacuation looks for a point, squared.</summary>
+    const float EvacuationReachSquared = 100000000f;
+
     /// <summary>Orders one unit off, in the way that the options describe.</summary>
     public void MoveTo(Character? unit, int index)
     {
@@ -180,8 +183,12 @@ public sealed partial class PlayEvent
 
         foreach (Character ally in Usable(Allies()))
         {
-            int nearest = PositionRules.NearestIndex(points.Select(point => point.Position.XY), ally.GetCenter());
-            ally.SetToMove(points[nearest].GetTypePosition(ally), ObjectBase.State.Chase);
+            Vec2 from = ally.GetCenter();
+            float DistanceSquared(PointInfo point) => (point.Position.XY - from).LengthSquared;
+
+            // The first of equals, and none at all beyond the search's reach.
+            PointInfo? nearest = points.Where(point => DistanceSquared(point) < EvacuationReachSquared).MinBy(DistanceSquared);
+            if (nearest != null) ally.SetToMove(nearest.GetTypePosition(ally), ObjectBase.State.Chase);
         }
     }
 

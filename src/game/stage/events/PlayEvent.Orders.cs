@@ -112,7 +112,7 @@ public sealed partial class PlayEvent
 
     void ArmDrop()
     {
-        foreach (Vehicle vehicle in UnitOnTargetObject().OfType<Vehicle>()) vehicle.CallLater(vehicle.InvokeDropNPC, DropDelay);
+        foreach (Vehicle vehicle in UnitOnTargetObject().OfType<Vehicle>()) vehicle.RestartCall(vehicle.InvokeDropNPC, DropDelay);
     }
 
     void CancelDrop()

@@ -93,7 +93,7 @@ public sealed partial class StageObjective
 
     void LoseEscorted(int index)
     {
-        // Counted as both arrived and lost, he would leave the total one too high for the escort ever to end.
+        // Counted as both arrived and lost, he would let the escort end while others are still on their way.
         if (IsClearObjects(index)) checkObjectCount--;
 
         dieCount++;
