@@ -18,6 +18,7 @@ public sealed class RecruitTests
             Assert.All(recruits, recruit => Assert.NotEmpty(biographies.GetName(recruit.nameIndex)));
             Assert.All(recruits, recruit => Assert.True(recruit.hp > 0 && recruit.speed > 0 && recruit.aim > 0));
             Assert.True(recruits.DistinctBy(recruit => recruit.nameIndex).Count() > 20);
+            Assert.Distinct(play.Profile.listSquadderInfo.Select(soldier => soldier.nameIndex));
             Assert.True(recruits.DistinctBy(recruit => recruit.skillName).Count() > 3);
 
             roster = Roster(play);
