@@ -55,4 +55,21 @@ public sealed class LootTests : RoadTest
             Assert.Equal($"{(isTicked ? worth : 0)}", Loot.textTotalSellGold.text.Text);
         }
     }
+
+    [Theory]
+    [InlineData(true, 509, TextCutData.Type.Ending, "panelDialogue")]
+    [InlineData(true, 0, TextCutData.Type.Ending, "panelStory")]
+    [InlineData(true, 0, TextCutData.Type.None, null)]
+    [InlineData(false, 509, TextCutData.Type.Ending, null)]
+    public void FinishingLeadsToTheStagesEndDialogueThenItsEndingThenTheLobby(
+        bool isClear, int dialogue, TextCutData.Type ending, string? next)
+    {
+        (session.Stage.endDialugeID, session.Stage.endingType) = (dialogue, ending);
+        if (!isClear) Loot.Open(false);
+        ClickAndFade("panelBooty/finish");
+
+        Assert.False(Loot.ActiveInScene);
+        Assert.Equal(next == null, Game.IsState(GameState.Lobby));
+        if (next != null) Assert.True(session.IsShown(next));
+    }
 }
