@@ -50,6 +50,18 @@ public class ShopTests : ArmouryTest
     }
 
     [Fact]
+    public void ALockedCardHidesItsStockUntilTheAcademyIsTrained()
+    {
+        game.Click("ToggleWeapon");
+        var card = Card(Paladin);
+        Assert.Equal((true, false, false), (card.imgLock!.ActiveSelf, card.textRemainCount!.ActiveSelf, card.imgSoldOut!.ActiveSelf));
+
+        Profile.academyInfo[(int)AcademyType.Barrack].level = 5;
+        card.SetData(card.equipData, null);
+        Assert.Equal((false, true, "5"), (card.imgLock.ActiveSelf, card.textRemainCount.ActiveSelf, card.textRemainCount.Text));
+    }
+
+    [Fact]
     public void ASelectionEndsWithItsTab()
     {
         (Profile.gold, Profile.tp) = (5000, 0);
