@@ -38,6 +38,20 @@ public sealed class LootTests : RoadTest
     }
 
     [Fact]
+    public void ARowShowsTheAccessorySlotsOfAGunAndNoneOnceItIsReusedForAnotherItem()
+    {
+        int Pips(UIBootyItem row) => row.slots.Count(pip => pip.ActiveSelf);
+        var gun = Assert.IsType<WeaponData>(Rows[0].equipData);
+        Assert.Equal(gun.slot, Pips(Rows[0]));
+
+        foreach (var row in Rows.Where(row => row.equipData is WeaponData)) session.Click(row.Node);
+        session.Click("panelBooty/sell");
+
+        Assert.IsNotType<WeaponData>(Rows[0].equipData);
+        Assert.Equal(0, Pips(Rows[0]));
+    }
+
+    [Fact]
     public void HoldingARowTicksAllAndThenNone()
     {
         int worth = Rows.Sum(row => row.GetSellPrice());
