@@ -61,6 +61,19 @@ public class ShopTests : ArmouryTest
         Assert.Equal((false, true, "5"), (card.imgLock.ActiveSelf, card.textRemainCount.ActiveSelf, card.textRemainCount.Text));
     }
 
+    [Theory]
+    [InlineData(GameOption.DebugOption.None, "2")]
+    [InlineData(GameOption.DebugOption.TestModeOn | GameOption.DebugOption.ShowEquipCount, "1/3")]
+    public void ACardCountsTheCopiesThatNobodyWears(GameOption.DebugOption debug, string shown)
+    {
+        Own(SteelHelmet, SteelHelmet, SteelHelmet);
+        Profile.listHaveEquip.Single().equipCount = 1;
+        game.Game.gameOption.debugOption = debug;
+        Card(SteelHelmet).UpdateCount();
+
+        Assert.Equal(shown, Card(SteelHelmet).textCount!.Text);
+    }
+
     [Fact]
     public void ASelectionEndsWithItsTab()
     {
