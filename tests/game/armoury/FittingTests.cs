@@ -147,6 +147,33 @@ public class FittingTests : ArmouryTest
     }
 
     [Fact]
+    public void APieceWornButNoLongerOwnedIsReplacedWithoutBeingCounted()
+    {
+        List<string> warnings = [];
+        void Collect(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning) warnings.Add(line);
+        }
+
+        Own(CompositeHelmet);
+        game.OpenLoadout(AllSupport);
+        Selected.equip[(int)EquipType.Head] = SteelHelmet;
+        Log.Written += Collect;
+        try
+        {
+            game.Click("autoEquip");
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
+        Assert.Equal(CompositeHelmet, Selected.equip[(int)EquipType.Head]);
+        Assert.Equal(((0, 0), (1, 1)), (Copies(SteelHelmet), Copies(CompositeHelmet)));
+        Assert.Contains($"착용 중인 장비의 보유 정보가 없는데 : Head, ID : {SteelHelmet}", warnings);
+    }
+
+    [Fact]
     public void WhatIsBoughtFromTheLoadoutAppearsInTheOpenListWithItsBadge()
     {
         game.OpenLoadout(AllSupport);

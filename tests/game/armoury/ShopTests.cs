@@ -50,6 +50,31 @@ public class ShopTests : ArmouryTest
     }
 
     [Fact]
+    public void ALockedCardHidesItsStockUntilTheAcademyIsTrained()
+    {
+        game.Click("ToggleWeapon");
+        var card = Card(Paladin);
+        Assert.Equal((true, false, false), (card.imgLock!.ActiveSelf, card.textRemainCount!.ActiveSelf, card.imgSoldOut!.ActiveSelf));
+
+        Profile.academyInfo[(int)AcademyType.Barrack].level = 5;
+        card.SetData(card.equipData, null);
+        Assert.Equal((false, true, "5"), (card.imgLock.ActiveSelf, card.textRemainCount.ActiveSelf, card.textRemainCount.Text));
+    }
+
+    [Theory]
+    [InlineData(GameOption.DebugOption.None, "2")]
+    [InlineData(GameOption.DebugOption.TestModeOn | GameOption.DebugOption.ShowEquipCount, "1/3")]
+    public void ACardCountsTheCopiesThatNobodyWears(GameOption.DebugOption debug, string shown)
+    {
+        Own(SteelHelmet, SteelHelmet, SteelHelmet);
+        Profile.listHaveEquip.Single().equipCount = 1;
+        game.Game.gameOption.debugOption = debug;
+        Card(SteelHelmet).UpdateCount();
+
+        Assert.Equal(shown, Card(SteelHelmet).textCount!.Text);
+    }
+
+    [Fact]
     public void ASelectionEndsWithItsTab()
     {
         (Profile.gold, Profile.tp) = (5000, 0);

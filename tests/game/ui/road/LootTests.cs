@@ -38,6 +38,20 @@ public sealed class LootTests : RoadTest
     }
 
     [Fact]
+    public void ARowShowsTheAccessorySlotsOfAGunAndNoneOnceItIsReusedForAnotherItem()
+    {
+        int Pips(UIBootyItem row) => row.slots.Count(pip => pip.ActiveSelf);
+        var gun = Assert.IsType<WeaponData>(Rows[0].equipData);
+        Assert.Equal(gun.slot, Pips(Rows[0]));
+
+        foreach (var row in Rows.Where(row => row.equipData is WeaponData)) session.Click(row.Node);
+        session.Click("panelBooty/sell");
+
+        Assert.IsNotType<WeaponData>(Rows[0].equipData);
+        Assert.Equal(0, Pips(Rows[0]));
+    }
+
+    [Fact]
     public void HoldingARowTicksAllAndThenNone()
     {
         int worth = Rows.Sum(row => row.GetSellPrice());
@@ -54,5 +68,22 @@ public sealed class LootTests : RoadTest
             Assert.All(Rows, row => Assert.Equal(isTicked, row.selectToggle!.IsOn));
             Assert.Equal($"{(isTicked ? worth : 0)}", Loot.textTotalSellGold.text.Text);
         }
+    }
+
+    [Theory]
+    [InlineData(true, 509, TextCutData.Type.Ending, "panelDialogue")]
+    [InlineData(true, 0, TextCutData.Type.Ending, "panelStory")]
+    [InlineData(true, 0, TextCutData.Type.None, null)]
+    [InlineData(false, 509, TextCutData.Type.Ending, null)]
+    public void FinishingLeadsToTheStagesEndDialogueThenItsEndingThenTheLobby(
+        bool isClear, int dialogue, TextCutData.Type ending, string? next)
+    {
+        (session.Stage.endDialugeID, session.Stage.endingType) = (dialogue, ending);
+        if (!isClear) Loot.Open(false);
+        ClickAndFade("panelBooty/finish");
+
+        Assert.False(Loot.ActiveInScene);
+        Assert.Equal(next == null, Game.IsState(GameState.Lobby));
+        if (next != null) Assert.True(session.IsShown(next));
     }
 }

@@ -53,6 +53,7 @@ public sealed partial class PanelGear : GameWidget
         Ui.SetTopMoneyPosition(0);
         ForgetRosterView();
         InitSlider();
+        selectMarkConsumableInven.Withdraw(panelHaveConsumabeItem);
         for (var slot = 0; slot < listUnitItem.Count; slot++) OnToggleReady(slot);
 
         panelUnitProfile.LendTo(Node);

@@ -71,12 +71,12 @@ public sealed class SoldierKit
         switch (kind)
         {
             case ItemType.Gun:
-                Exchange(kind, soldier.gunID, id);
+                Exchange(kind, slot, soldier.gunID, id);
                 soldier.gunID = Math.Max(id, 0);
                 ClearGunAccSlot();
                 break;
             case ItemType.Equip:
-                Exchange(kind, soldier.equip[slot], id);
+                Exchange(kind, slot, soldier.equip[slot], id);
                 soldier.equip[slot] = (short)Math.Max(id, 0);
                 break;
             case ItemType.GunAcc:
@@ -101,26 +101,29 @@ public sealed class SoldierKit
 
     void SetAccessory(int slot, int id)
     {
-        Exchange(ItemType.GunAcc, soldier.gunAcc[slot], id);
+        Exchange(ItemType.GunAcc, slot, soldier.gunAcc[slot], id);
         soldier.gunAcc[slot] = id > 0 ? (short)id : NoAccessory;
     }
 
-    void Exchange(ItemType kind, int takenOff, int putOn)
+    void Exchange(ItemType kind, int slot, int takenOff, int putOn)
     {
         if (profile == null) return;
 
-        if (takenOff > 0) Release(kind, takenOff);
+        if (takenOff > 0) Release(kind, slot, takenOff);
         if (putOn > 0 && Owned(kind, putOn) is { } owned) Count(kind, owned, +1);
     }
 
-    void Release(ItemType kind, int id)
+    void Release(ItemType kind, int slot, int id)
     {
         var owned = Owned(kind, id);
         if (owned == null)
         {
-            Log.Warning(kind == ItemType.Gun
-                ? $"착용 중인 무기 보유 정보가 없는데 : ID : {id}"
-                : $"착용 중인 장비의 보유 정보가 없는데 : {kind}, ID : {id}");
+            Log.Warning(kind switch
+            {
+                ItemType.Gun => $"착용 중인 무기 보유 정보가 없는데 : ID : {id}",
+                ItemType.Equip => $"착용 중인 장비의 보유 정보가 없는데 : {(EquipType)slot}, ID : {id}",
+                _ => $"착용 중인 장비의 보유 정보가 없는데 : {kind}, ID : {id}",
+            });
             return;
         }
 
