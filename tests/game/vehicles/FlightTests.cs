@@ -1,0 +1,42 @@
+using State = Trevost.Game.ObjectBase.State;
+
+namespace Trevost.Game.Tests.Vehicles;
+
+public sealed class FlightTests : FieldTest
+{
+    public FlightTests() => Deploy();
+
+    /// <summary>A helicopter whose own frame leaves its body alone, so that only the lean moves it.</summary>
+    Helicopter Hanging()
+    {
+        var helicopter = Dummy<Helicopter>("vehicles/enemy-gunship", new Vec2(-6, 4));
+        helicopter.state = State.Transport;
+        return helicopter;
+    }
+
+    [Theory]
+    [InlineData(60, 0.0015f, 0, -1, 1)]
+    [InlineData(30, 0.0015f, 0, -1, 1)]
+    [InlineData(120, 0.0008f, 0, 0, 1)]
+    [InlineData(60, -0.002f, 0.002f, 1, 0.9f)]
+    [InlineData(60, 0, -0.002f, 0, 1.1f)]
+    public void TheBodyLeansIntoEachFramesStepAndRightsItselfButForTheSquash(
+        int frameRate, float stepX, float stepY, int tiltSide, float restingScale)
+    {
+        var helicopter = Hanging();
+        var pivot = helicopter.bodyMoveAngle!;
+        Time.FrameRate = frameRate;
+        Game.Step();
+
+        (helicopter.isMove, helicopter.isMoveInput, helicopter.moveResult) = (true, true, new Vec3(stepX, stepY, 0));
+        for (var frame = 0; frame < frameRate; frame++) helicopter.UpdateLean();
+        Assert.Equal(tiltSide, MathF.Sign(pivot.LocalRotation));
+
+        (helicopter.isMove, helicopter.isMoveInput) = (false, false);
+        for (var frame = 0; frame < 60 * frameRate && helicopter.isLean; frame++) helicopter.UpdateLean();
+        Assert.False(helicopter.isLean);
+        Assert.Equal(0, pivot.LocalRotation);
+        if (restingScale == 1) Assert.Equal(1, pivot.LocalScale.Y);
+        else Assert.InRange(pivot.LocalScale.Y, restingScale - 0.001f, restingScale + 0.001f);
+    }
+}
