@@ -1,3 +1,4 @@
+using Trevost.Lab;
 using State = Trevost.Game.ObjectBase.State;
 
 namespace Trevost.Game.Tests.Vehicles;
@@ -38,5 +39,23 @@ public sealed class FlightTests : FieldTest
         Assert.Equal(0, pivot.LocalRotation);
         if (restingScale == 1) Assert.Equal(1, pivot.LocalScale.Y);
         else Assert.InRange(pivot.LocalScale.Y, restingScale - 0.001f, restingScale + 0.001f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLandingButtonLooksAtTheGroundBelowTheHelicopter(bool isLockOnTheGround)
+    {
+        var helicopter = (Helicopter)Game.Board("vehicles/utility-helicopter");
+        Game.HoldFor(Key.A, 2);
+        Game.WaitUntil(() => helicopter.height == helicopter.maxHeight, "the climb", 5);
+        Assert.True(Game.Screens.btnVehicle.ActiveSelf);
+
+        var ground = helicopter.Position + Vec2.Down * helicopter.height;
+        var spot = isLockOnTheGround ? ground : helicopter.Position;
+        var fence = new Node("fence") { Position = spot, Layer = Layers.Id("LandingLock") }.Add<BoxCollider>();
+        (fence.Size, fence.IsTrigger) = (new Vec2(0.2f, 0.2f), true);
+        Game.Step();
+        Assert.Equal(!isLockOnTheGround, Game.Screens.btnVehicle.ActiveSelf);
     }
 }
