@@ -58,4 +58,25 @@ public sealed class FlightTests : FieldTest
         Game.Step();
         Assert.Equal(!isLockOnTheGround, Game.Screens.btnVehicle.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(State.InActive, ETargetType.Vehicle, State.InActive)]
+    [InlineData(State.LandIdle, ETargetType.Vehicle, State.InActive)]
+    [InlineData(State.TakeOff, ETargetType.VehicleAir, State.Landing)]
+    [InlineData(State.Idle, ETargetType.VehicleAir, State.Landing)]
+    [InlineData(State.Move, ETargetType.VehicleAir, State.Move)]
+    [InlineData(State.Chase, ETargetType.VehicleAir, State.Chase)]
+    [InlineData(State.Landing, ETargetType.VehicleAir, State.Landing)]
+    public void AHelicopterIsAGroundTargetOnlyWhileParkedAndLandsBeforeItIsLeft(State state, ETargetType kind, State afterGetOff)
+    {
+        var helicopter = Dummy<Helicopter>("vehicles/enemy-helicopter", new Vec2(-6, 4));
+        helicopter.state = state;
+
+        Assert.Equal(kind, helicopter.GetTargetType());
+        Assert.True(helicopter.IsTargetType(kind | ETargetType.Character));
+        Assert.False(helicopter.IsTargetType((ETargetType.Vehicle | ETargetType.VehicleAir) & ~kind));
+
+        helicopter.GoState(State.GetOff);
+        Assert.Equal(afterGetOff, helicopter.state);
+    }
 }
