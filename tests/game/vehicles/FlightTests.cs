@@ -79,4 +79,26 @@ public sealed class FlightTests : FieldTest
         helicopter.GoState(State.GetOff);
         Assert.Equal(afterGetOff, helicopter.state);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHelicopterSentBackwardsSwingsRoundUnlessItKeepsItsNoseOnATarget(bool hasTarget)
+    {
+        var helicopter = Dummy<Helicopter>("vehicles/enemy-helicopter", new Vec2(-6, 4));
+        var pilot = helicopter.vehicleAI!;
+        pilot.checkDelay = 100;
+        helicopter.SetLookDir(Vec2.Up);
+        if (hasTarget) pilot.target = Game.Leader;
+        var goal = helicopter.GetCenter() + Vec2.Down * 3;
+
+        helicopter.SetToMove(goal, State.Move);
+        var start = helicopter.Position;
+        Game.Step();
+        if (!hasTarget) Assert.Equal((start, true), (helicopter.Position, helicopter.lookDir.X > 0));
+
+        Game.WaitUntil(() => Vec2.Distance(helicopter.GetCenter(), goal) < 0.2f, "the goal", 10);
+        var nose = hasTarget ? Game.Leader.GetCenter() - helicopter.Position.XY : helicopter.moveResult.XY;
+        Assert.InRange(Vec2.Dot(helicopter.lookDir, nose.Normalized), 0.95f, 1);
+    }
 }
