@@ -101,4 +101,23 @@ public sealed class FlightTests : FieldTest
         var nose = hasTarget ? Game.Leader.GetCenter() - helicopter.Position.XY : helicopter.moveResult.XY;
         Assert.InRange(Vec2.Dot(helicopter.lookDir, nose.Normalized), 0.95f, 1);
     }
+
+    [Theory]
+    [InlineData(WPoint.Event.Drop)]
+    [InlineData(WPoint.Event.Drop | WPoint.Event.LandIdle)]
+    public void AHelicopterSetsItsTroopsDownAndFliesOnUnlessTheDropPointParksIt(WPoint.Event events)
+    {
+        var carrier = Game.Spawn<Helicopter>("vehicles/enemy-helicopter", new Vec2(-10, 5));
+        var trooper = Dummy<Enemy>("enemies/rifleman", new Vec2(-10, 5));
+        carrier.AddPassenger(trooper);
+        var path = new Node("path", Game.Stage.Node).Add<WayPoint>();
+        path.wPoints = [new() { pos = new(-7, 5), wEvent = events }, new() { pos = new(-7, 2) }];
+        carrier.SetWayPoint(path, State.Move);
+
+        Game.WaitUntil(() => trooper.ActiveInScene, "the drop", 30);
+        Game.Wait(4);
+        var staysDown = events.HasFlag(WPoint.Event.LandIdle);
+        Assert.Equal((staysDown, staysDown ? 0 : carrier.maxHeight), (carrier.IsState(State.InActive), carrier.height));
+        if (!staysDown) Game.WaitUntil(() => Vec2.Distance(carrier.GetCenter(), path.GetPos(1, carrier)) < 0.3f, "the next point", 15);
+    }
 }
