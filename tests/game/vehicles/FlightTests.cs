@@ -120,4 +120,20 @@ public sealed class FlightTests : FieldTest
         Assert.Equal((staysDown, staysDown ? 0 : carrier.maxHeight), (carrier.IsState(State.InActive), carrier.height));
         if (!staysDown) Game.WaitUntil(() => Vec2.Distance(carrier.GetCenter(), path.GetPos(1, carrier)) < 0.3f, "the next point", 15);
     }
+
+    [Fact]
+    public void AHelicopterThatBrakedForALongTripSetsOffOnAShortPath()
+    {
+        var helicopter = Dummy<Helicopter>("vehicles/enemy-helicopter", new Vec2(-6, 4));
+        var far = helicopter.GetCenter() + Vec2.Left * 4;
+        helicopter.SetToMove(far, State.Move);
+        Game.WaitUntil(() => !helicopter.isMove, "the long trip", 15);
+
+        var near = helicopter.GetCenter() + Vec2.Right * 0.3f;
+        var path = new Node("path", Game.Stage.Node).Add<WayPoint>();
+        path.wPoints = [new() { pos = near }];
+        helicopter.SetWayPoint(path, State.Move);
+        Game.WaitUntil(() => !helicopter.vehicleAI!.onWayPoint, "the short path", 5);
+        Assert.InRange(Vec2.Distance(helicopter.GetCenter(), near), 0, 0.1f);
+    }
 }
