@@ -76,6 +76,37 @@ public sealed class VehicleAITests : FieldTest
         Assert.Equal((State.LandIdle, 0), (helicopter.state, helicopter.height));
     }
 
+    /// <summary>The gunship's cannon and rockets can hurt a soldier; its missile cannot.</summary>
+    [Theory]
+    [InlineData("baseWeapon pods launcher", new[] { 55, 30, 15 }, false, 0, new[] { 55 / 85.0, 30 / 85.0, 0 })]
+    [InlineData("launcher baseWeapon pods", new[] { 50, 20, 10 }, false, 0, new[] { 0.4, 0.4, 0.2 })]
+    [InlineData("baseWeapon pods launcher", new[] { 55, 30, 15 }, true, 0, new[] { 6 / 36.0, 30 / 36.0, 0 })]
+    [InlineData("baseWeapon pods launcher", new[] { 55, 30, 15 }, true, 100, new[] { 1.0, 0, 0 })]
+    [InlineData("launcher", new[] { 100 }, false, 0, new[] { 0.0 })]
+    public void AGunnerDrawsAWeaponByWeightFromThoseThatCanHurtHisTarget(
+        string guns, int[] rates, bool turnsFromFirst, int keepRate, double[] shares)
+    {
+        const int Draws = 3000;
+        var gunner = Dummy<Vehicle>("vehicles/enemy-gunship", FarOff).vehicleAI!;
+        var entries = gunner.attackinfo;
+        gunner.attackinfo = [.. guns.Split(' ').Select(name => entries.Single(entry => entry.gun!.Name == name))];
+        foreach (var (entry, rate) in gunner.attackinfo.Zip(rates)) (entry.rate, entry.keepRate) = (rate, 0);
+        gunner.attackinfo[0].keepRate = keepRate;
+
+        var picks = new int[rates.Length];
+        for (var draw = 0; draw < Draws; draw++)
+        {
+            gunner.target = Game.Leader;
+            gunner.SelectAttackG(null);
+            if (turnsFromFirst) gunner.SelectAttack(0);
+            gunner.SelectAttack(turnsFromFirst ? gunner.selectAttack : null);
+            if (gunner.IsTarget()) picks[gunner.attackIndex]++;
+        }
+
+        Assert.All(shares.Zip(picks), pair => Assert.InRange(pair.Second / (double)Draws, pair.First - 0.03, pair.First + 0.03));
+        Assert.Equal(shares.Sum() > 0, gunner.IsTarget());
+    }
+
     [Fact]
     public void AVehicleToldWhomToAttackOpensFire()
     {

@@ -114,6 +114,7 @@ public sealed partial class VehicleAI
         }
         else if (onWayPoint && !IsHalted)
         {
+            if (IsStopPoint()) Log.Info($"{Time.Frame} : Way Point Event Stop 2: {Name}");
             if (PassPathPoint() is { } next) toMovePos = next;
         }
         else if (!isToMove && !IsHalted)

@@ -14,6 +14,9 @@ public sealed partial class VehicleAI
 
     bool IsHalted => wayPointEvent == WPoint.Event.Stop;
 
+    bool IsStopPoint() =>
+        wayPoint != null && wayPointIndex < wayPoint.GetCount() && wayPoint.wPoints[wayPointIndex].IsEvent(WPoint.Event.Stop);
+
     public bool IsOnWayPoint() => onWayPoint;
 
     public void SetWayPoint(WayPoint? path, State moveState)

@@ -142,8 +142,8 @@ public sealed partial class Helicopter
         SetLean(bodyMoveAngle, isLean ? newTilt : wantedTilt, MathF.Abs(squash - 1) < LeanTolerance ? 1 : squash);
     }
 
-    /// <summary>Measured as at 60 frames a second, so that the body leans alike at any frame rate.</summary>
-    static int SignOfStep(float step) => MathF.Abs(step) > LeaningStep * Time.Delta * 60 ? MathF.Sign(step) : 0;
+    /// <summary>The way the last frame's step went along one axis; 0 for a step too small to lean into.</summary>
+    static int SignOfStep(float step) => MathF.Abs(step) > LeaningStep ? MathF.Sign(step) : 0;
 
     void EaseLeanOut()
     {
