@@ -206,6 +206,20 @@ public sealed class ActionTests : StageTest
         Assert.True(Part("box").ActiveSelf && Part<Animator>("gate").Enabled);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARoomPlaysItsOwnMusicOrNone(bool hasMusic)
+    {
+        var (room, music) = (Part<Stage>("room"), SoundManager.instance.nowMusic);
+        if (!hasMusic) room.clipBGM = null;
+        Eventually(() => music.IsPlaying && music.Clip == Stage.clipBGM);
+        Run("go-inside");
+        Game.Wait(1);
+
+        Assert.Equal(hasMusic ? room.clipBGM : null, music.IsPlaying ? music.Clip : null);
+    }
+
     [Fact]
     public void ClearingAChildStageLeavesTheSquadsToItsParent()
     {
