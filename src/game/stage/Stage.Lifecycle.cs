@@ -60,7 +60,8 @@ public sealed partial class Stage
 
     public void EndStartDialogue()
     {
-        PlayMusicAndAmbience();
+        if (clipBGM != null) SoundManager.instance.MusicPlayDefault(clipBGM, true);
+        SoundManager.instance.PlayEnvironmentSE(clipEnvironmentSE);
         foreach (Player soldier in GameManager.instance.listPlayer.Present()) soldier.RunEffectSkill();
     }
 
@@ -70,15 +71,11 @@ public sealed partial class Stage
         Stage? child = GetChildStage(index);
         if (child == null) return null;
 
+        // A room with no music of its own is quiet; the parent's comes back when the squad leaves.
         GameManager.instance.CreateStage(child, true);
-        child.PlayMusicAndAmbience();
+        SoundManager.instance.MusicPlayDefault(child.clipBGM, true);
+        SoundManager.instance.PlayEnvironmentSE(child.clipEnvironmentSE);
         return child;
-    }
-
-    void PlayMusicAndAmbience()
-    {
-        if (clipBGM != null) SoundManager.instance.MusicPlayDefault(clipBGM, true);
-        SoundManager.instance.PlayEnvironmentSE(clipEnvironmentSE);
     }
 
     public void SetDisable()

@@ -170,6 +170,25 @@ public sealed class MarchTests : Drill
         }
     }
 
+    /// <summary>Stops on the east bank of the pond, each with the ground and floor that a soldier standing there has.</summary>
+    [Theory]
+    [InlineData(false, "rise Land 2, bank Land 0")]
+    [InlineData(false, "rise Land 2, shore WaterShallow 2, pond WaterShallow 2")]
+    [InlineData(true, "pond Land 0, bank Land 0")]
+    public void TheGroundUnderfootSetsTheFloorAndTheWater(bool walksOnWater, string stops)
+    {
+        Deploy(RIFLEMAN);
+        if (walksOnWater) Leader.SetESkillOption(ESkillOptionC.WalkOnWater, 0);
+        var places = new Dictionary<string, Vec2> { ["rise"] = new(4, -5.5f), ["shore"] = new(2.75f, -5.5f), ["pond"] = new(2.2f, -5.5f), ["bank"] = new(5.5f, -5.5f) };
+
+        foreach (var stop in stops.Split(", ").Select(stop => stop.Split(' ')))
+        {
+            Leader.Position = places[stop[0]];
+            Play.Step(3);
+            Assert.Equal((stop[0], Enum.Parse<FieldType>(stop[1]), int.Parse(stop[2])), (stop[0], Leader.fieldType, Leader.floor));
+        }
+    }
+
     [Fact]
     public void EveryGunPointsAtTheCursorAndStaysUpright()
     {

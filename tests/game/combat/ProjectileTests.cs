@@ -124,6 +124,60 @@ public sealed class ProjectileTests : Drill
         Assert.InRange((enemy.hpMax - enemy.hp) / fire.parentPower, 9, 11);
     }
 
+    [Theory]
+    [InlineData(WeaponType.Rocket, true)]
+    [InlineData(WeaponType.Missile, false)]
+    [InlineData(WeaponType.AAMissile, false)]
+    public void AFlightToANearPointEndsThereUnlessAMissileFliesOn(WeaponType kind, bool ends)
+    {
+        var shot = Play.Spawn<Bullet>("projectiles/rocket", new Vec2(0, 3));
+        shot.weaponType = kind;
+        shot.AddBulletForce(Vec2.Right * 3, LaunchPush.Impulse);
+        shot.SetTargetPos(shot.Position.XY + Vec2.Right * 0.05f, isColliderOff: true);
+        Assert.False(shot.collider!.Enabled);
+
+        Play.Step();
+        Assert.Equal(ends, shot == null);
+        if (!ends) Assert.True(shot!.collider!.Enabled && shot.isInTargetPos && !shot.isTargetPos);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissileFliesStraightOnAtItsSpeedOnceItsGuidanceFadesOrItsTargetDies(bool targetDies)
+    {
+        var enemy = Dummy(new Vec2(2, 6));
+        var shot = Play.Spawn<Bullet>("projectiles/missile", new Vec2(0, 3));
+        (shot.guidedRate, shot.guidedDrag) = (1, targetDies ? 0 : 2);
+        shot.SetTarget(enemy);
+        shot.AddBulletForce(Vec2.Right * 2, LaunchPush.Impulse);
+        Play.Wait(0.3f);
+        Assert.True(shot.IsTarget() && shot.rigid!.Velocity.Y > 0.01f, "homing");
+
+        if (targetDies) enemy.Damage(Leader, int.MaxValue, enemy.Position);
+        Play.Wait(0.3f);
+        var heading = shot.rigid!.Velocity;
+        Play.Wait(0.3f);
+
+        Assert.False(shot.IsTarget());
+        Assert.InRange(Vec2.Distance(heading, shot.rigid.Velocity), 0, 0.001f);
+        Assert.Equal(2, heading.Length, 0.01f);
+    }
+
+    [Fact]
+    public void AFrozenRoundOutlivesItsClockAndEndsTheFrameItThaws()
+    {
+        var round = Play.Spawn<Bullet>("projectiles/player-rifle", new Vec2(0, 3));
+        round.SetLifeTime(0.2f);
+        round.Freeze(true);
+        Play.Wait(0.5f);
+        Assert.True(round != null);
+
+        round.Freeze(false);
+        Play.Step();
+        Assert.True(round == null);
+    }
+
     [Fact]
     public void AnArcTooSlowForItsBodyStopsTheBody()
     {

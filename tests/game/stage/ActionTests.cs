@@ -196,6 +196,44 @@ public sealed class ActionTests : StageTest
     }
 
     [Fact]
+    public void TheMapStopsTheWeatherAndTheSceneryUntilItCloses()
+    {
+        (Stage.weathers, Stage.aniObjects) = ([Part("box")], [Part<Animator>("gate")]);
+        Game.Press(Key.M);
+        Assert.False(Part("box").ActiveSelf || Part<Animator>("gate").Enabled);
+
+        Game.Press(Key.Escape);
+        Assert.True(Part("box").ActiveSelf && Part<Animator>("gate").Enabled);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARoomPlaysItsOwnMusicOrNone(bool hasMusic)
+    {
+        var (room, music) = (Part<Stage>("room"), SoundManager.instance.nowMusic);
+        if (!hasMusic) room.clipBGM = null;
+        Eventually(() => music.IsPlaying && music.Clip == Stage.clipBGM);
+        Run("go-inside");
+        Game.Wait(1);
+
+        Assert.Equal(hasMusic ? room.clipBGM : null, music.IsPlaying ? music.Clip : null);
+    }
+
+    [Fact]
+    public void ClearingAChildStageLeavesTheSquadsToItsParent()
+    {
+        var room = Part<Stage>("room");
+        Run("go-inside");
+        Game.Wait(1);
+        Run("go-outside");
+        Game.Step();
+        room.ClearStage();
+        Game.Step();
+        Assert.True(room == null && Stage == Rules.mainStage && Rules.listPlayer.Count(soldier => soldier != null) == 2);
+    }
+
+    [Fact]
     public void ADoorToNoChildStageDoesNothing()
     {
         Run("nowhere");

@@ -56,6 +56,43 @@ public sealed class TriggerTests : StageTest
         Assert.Equal(runs, Part<PlayEvent>("noise").IsRun);
     }
 
+    /// <summary>Offers parts in turn to a list check over the crate, the foe and the friend; "+" marks an offer that passes.</summary>
+    [Theory]
+    [InlineData(PlayEvent.TargetType.ListAll, "", "crate-, foe-, friend+")]
+    [InlineData(PlayEvent.TargetType.ListAll, "crate gone", "friend-, foe+")]
+    [InlineData(PlayEvent.TargetType.ListAll, "friend hidden", "crate-, foe-")]
+    [InlineData(PlayEvent.TargetType.ListAllCharacter, "friend hidden, foe dead", "crate+")]
+    [InlineData(PlayEvent.TargetType.ListOne, "", "jeep-, foe+, foe-, crate+")]
+    public void AListCheckStrikesOutWhatComesAndPassesAsItSays(PlayEvent.TargetType kind, string before, string offers)
+    {
+        var check = Part<PlayEvent>("area");
+        check.checkTargetType = kind;
+        check.checkTargetList = [Part("crate"), Part("foe"), Part("friend")];
+        foreach (var (name, change) in Words(before))
+        {
+            if (change == "gone") Part(name).Destroy();
+            else if (change == "hidden") Part(name).SetActive(false);
+            else Kill(name);
+        }
+        Game.Step();
+
+        foreach (var offer in offers.Split(", "))
+            Assert.Equal((offer, offer[^1] == '+'), (offer, check.CheckTargetType(Part(offer[..^1]))));
+
+        static IEnumerable<(string, string)> Words(string text) =>
+            text.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(pair => (pair.Split(' ')[0], pair.Split(' ')[1]));
+    }
+
+    [Fact]
+    public void AUnitsDeathRunsTheListEventItCarriesWhateverTheOthersInTheList()
+    {
+        var waiting = Part<PlayEvent>("hears");
+        waiting.checkTargetType = PlayEvent.TargetType.ListAll;
+        waiting.checkTargetList = [Part("foe"), Part("friend")];
+        Kill("foe");
+        Assert.True(waiting.IsRun);
+    }
+
     void OrderAboard(Key towards)
     {
         Game.Hold(towards);
