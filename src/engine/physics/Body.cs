@@ -9,9 +9,6 @@ public sealed class Body : Component
 
     public float Mass = 1;
 
-    /// <summary>Kept for whoever reads it back: bodies never spin, so it moves nothing.</summary>
-    public Vec2 CenterOfMass;
-
     bool isAsleep;
 
     /// <summary>Holds until it is set again, whatever the body runs into. Hiding the node zeroes it.</summary>
