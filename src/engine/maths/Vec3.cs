@@ -33,13 +33,9 @@ public struct Vec3(float x, float y, float z = 0) : IEquatable<Vec3>
 
     public static Vec3 operator +(Vec3 a, Vec3 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
     public static Vec3 operator +(Vec3 a, Vec2 b) => a + (Vec3)b;
-    public static Vec3 operator +(Vec2 a, Vec3 b) => (Vec3)a + b;
     public static Vec3 operator -(Vec3 a, Vec3 b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);
     public static Vec3 operator -(Vec3 a, Vec2 b) => a - (Vec3)b;
-    public static Vec3 operator -(Vec2 a, Vec3 b) => (Vec3)a - b;
-    public static Vec3 operator -(Vec3 v) => new(-v.X, -v.Y, -v.Z);
     public static Vec3 operator *(Vec3 v, float s) => new(v.X * s, v.Y * s, v.Z * s);
-    public static Vec3 operator *(float s, Vec3 v) => v * s;
     public static Vec3 operator /(Vec3 v, float s) => new(v.X / s, v.Y / s, v.Z / s);
     public static bool operator ==(Vec3 a, Vec3 b) => (a - b).LengthSquared < Maths.Tiny * Maths.Tiny;
     public static bool operator !=(Vec3 a, Vec3 b) => !(a == b);

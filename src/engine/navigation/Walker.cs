@@ -17,7 +17,6 @@ public sealed class Walker : Component
 
     public float Speed = 1;
     public float Radius = 0.05f;
-    public float StoppingDistance;
 
     /// <summary>A walker with priority 0 never steps aside for what is in its way.</summary>
     public int AvoidancePriority = 50;
@@ -89,7 +88,6 @@ public sealed class Walker : Component
         leftAt = Walk(start, Speed * Time.Delta);
         Velocity = (leftAt - start) / Time.Delta;
         Node.Translate(leftAt - start);
-        if (StoppingDistance > 0 && RemainingDistance <= StoppingDistance) next = corners.Count;
     }
 
     bool Plan()

@@ -9,12 +9,6 @@ public sealed class Body : Component
 
     public float Mass = 1;
 
-    /// <summary>A kinematic body pushes, but is never pushed.</summary>
-    public bool Kinematic;
-
-    /// <summary>Kept for whoever reads it back: bodies never spin, so it moves nothing.</summary>
-    public Vec2 CenterOfMass;
-
     bool isAsleep;
 
     /// <summary>Holds until it is set again, whatever the body runs into. Hiding the node zeroes it.</summary>
@@ -44,7 +38,7 @@ public sealed class Body : Component
     internal List<Collider> Colliders { get; } = [];
     internal bool IsListed { get; set; }
     internal bool IsMoving => IsRunning && Simulated && !isAsleep && !Velocity.Equals(Vec2.Zero);
-    internal float InverseMass => Kinematic || !IsRunning ? 0 : 1 / Mass;
+    internal float InverseMass => IsRunning ? 1 / Mass : 0;
 
     public void AddImpulse(Vec2 impulse) => Velocity += impulse / Mass;
     public void AddForce(Vec2 force) => AddImpulse(force * ForceSeconds);

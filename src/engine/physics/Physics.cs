@@ -52,9 +52,6 @@ public static class Physics
     public static Collider? OverlapCircle(Vec2 center, float radius, LayerMask mask) =>
         OverlapCircleAll(center, radius, mask, overlaps) > 0 ? overlaps[0] : null;
 
-    public static Collider? OverlapBox(Vec2 center, Vec2 size, float angle, LayerMask mask) =>
-        OverlapBoxAll(center, size, angle, mask, overlaps) > 0 ? overlaps[0] : null;
-
     public static int OverlapCircleAll(Vec2 center, float radius, LayerMask mask, List<Collider> into)
     {
         into.Clear();

@@ -48,7 +48,7 @@ static partial class Simulation
 
             if (!collider.AwaitsContacts) moved.Add(collider);
             collider.AwaitsContacts = true;
-            if (collider.Carrier is { Kinematic: false }) continue;
+            if (collider.Carrier is not null) continue;
 
             bool blocksWalking = !collider.IsTrigger && Layers.BlockWalking.Contains(collider.Node.Layer);
             Navigation.Notice(collider, blocksWalking ? collider.Figure : null);

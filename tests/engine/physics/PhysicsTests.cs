@@ -91,6 +91,8 @@ public class PhysicsTests : EngineTest
         Assert.Equal(["moved", "far"], hits.Select(hit => hit.Node.Name));
         Assert.Equal(3.3f, hits[1].Distance, 0.001f);
         Assert.False(Physics.Linecast(Vec2.Zero, new Vec2(9, 0), LayerMask.Of("Unit")).Found);
-        Assert.Equal("far", Physics.OverlapBox(new Vec2(4, 0), new Vec2(0.1f, 3), 0, LayerMask.All)!.Name);
+        var inBox = new List<Collider>();
+        Physics.OverlapBoxAll(new Vec2(4, 0), new Vec2(0.1f, 3), 0, LayerMask.All, inBox);
+        Assert.Equal(["far"], inBox.Select(collider => collider.Node.Name));
     }
 }

@@ -15,9 +15,6 @@ public sealed class ControlTests : UiTest
         The<Toggle>("b").IsOn = false;
         Assert.Equal(["a False", "b True"], Heard);
         Assert.False(World.Find("mark")!.ActiveSelf);
-
-        The<ToggleGroup>("tabs").SetAllOff();
-        Assert.False(The<ToggleGroup>("tabs").AnyOn);
     }
 
     [Fact]

@@ -10,9 +10,6 @@ public sealed class Image : Graphic
     /// <summary>Fits the sprite inside the rectangle in place of stretching it.</summary>
     [ContentName("fit")] public bool PreserveAspect;
 
-    /// <summary>Scales the borders of a sliced sprite and the tiles of a tiling one.</summary>
-    public float BorderScale = 1;
-
     public Image() => BlocksPointer = true;
 
     [Authored, ContentName("amount")]
@@ -93,6 +90,6 @@ public sealed class Image : Graphic
     void DrawLayer(Painter painter, Sprite? sprite, Rect area, Color color)
     {
         if (sprite == null) painter.Fill(area, color);
-        else painter.Cover(sprite, area, color, BorderScale / (sprite.PixelsPerUnit * Canvas.UnitsPerPixel));
+        else painter.Cover(sprite, area, color, 1 / (sprite.PixelsPerUnit * Canvas.UnitsPerPixel));
     }
 }

@@ -13,7 +13,6 @@ public sealed class InputField : Control
     public Signal<string> onSubmit = new();
 
     public int MaxLength = 24;
-    public bool DigitsOnly;
 
     /// <summary>Shown while the field is empty and idle.</summary>
     public Node? Placeholder;
@@ -74,7 +73,7 @@ public sealed class InputField : Control
 
     /// <summary>An opening bracket is refused, as it could start a tag wherever the text is shown.</summary>
     bool Accepts(char letter) =>
-        Text.Length < MaxLength && (DigitsOnly ? char.IsAsciiDigit(letter) : !char.IsControl(letter) && letter != '<');
+        Text.Length < MaxLength && !char.IsControl(letter) && letter != '<';
 
     void Submit()
     {

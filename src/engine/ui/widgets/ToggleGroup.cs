@@ -6,11 +6,7 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether the toggle that is on may be switched off without another coming on.</summary>
     public bool AllowNone;
 
-    public bool AnyOn => Members.Exists(toggle => toggle.IsOn);
-
     internal List<Toggle> Members { get; } = [];
-
-    public void SetAllOff(bool notify = true) => SwitchOffOthers(null, notify);
 
     internal void SwitchOffOthers(Toggle? kept, bool notify)
     {

@@ -48,7 +48,6 @@ public sealed partial class Bullet
 
         rigid = Get<Body>();
         if (collider == null) collider = Get<Collider>();
-        if (rigid != null && objCenterOfMass != null) rigid.CenterOfMass = objCenterOfMass.Position;
         id = idChecker++;
         fresh = new Fresh(option, fieldTypeTarget, Node.Layer, guidedRate, objectGravity, collider != null && collider.Enabled);
 

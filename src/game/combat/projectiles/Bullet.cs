@@ -23,7 +23,6 @@ public sealed partial class Bullet : BulletBase
 
     [RunTime] public Body? rigid;
     public Collider? collider;
-    public Node? objCenterOfMass;
     public BoxCollider?[] boxColliders = [];
     public SpriteRenderer[] spriteR = [];
     /// <summary>The warning reticle that stays on the victim until this projectile ends.</summary>
