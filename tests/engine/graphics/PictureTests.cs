@@ -21,6 +21,30 @@ public sealed class PictureTests : EngineTest
         AssertColor(Color.Blue);
     }
 
+    [Theory]
+    [InlineData(-0.3f, -0.1f, 0, 0)]
+    [InlineData(0.1f, 0.3f, 0, 0)]
+    [InlineData(-0.1f, 0.1f, 0, 0)]
+    [InlineData(0.2f, -0.2f, 1, -1)]
+    [InlineData(-0.2f, 0.2f, -3, -3)]
+    public void TheLowerOrTheLaterOrderedOfTwoIsInFront(float frontY, float backY, int frontOrder, int backOrder)
+    {
+        Block(Color.Red, frontY).SortingOrder = frontOrder;
+        Block(Color.Green, backY).SortingOrder = backOrder;
+        AssertColor(Color.Red, 0, (frontY + backY) / 2);
+    }
+
+    [Fact]
+    public void ASpriteStretchedIntoViewIsDrawn()
+    {
+        var block = new Node("block") { LocalPosition = new Vec2(4, 0) }.Add<SpriteRenderer>();
+        (block.Sprite, block.Color) = (Square, Color.Red);
+        AssertColor(Color.Black);
+
+        block.Size = new Vec2(9, 1);
+        AssertColor(Color.Red);
+    }
+
     [Fact]
     public void AGroupSortsAsOneButLeavesItsShadowOnTheGround()
     {

@@ -7,9 +7,14 @@ sealed class FieldPass
 {
     readonly List<Item> items = [];
     readonly List<int> order = [];
-    readonly Comparison<int> backToFront;
+    readonly Comparison<int> backToFront, byRank;
+    Rank[] ranks = [];
 
-    FieldPass() => backToFront = (a, b) => CompareItems(a, b);
+    FieldPass()
+    {
+        backToFront = (a, b) => CompareItems(a, b);
+        byRank = (a, b) => ranks[a].CompareTo(ranks[b]);
+    }
 
     public static FieldPass Screen { get; } = new();
 
@@ -67,12 +72,27 @@ sealed class FieldPass
 
     /// <summary>
     /// Sorts the places of the items rather than the items, which are large to move. The sort makes the same comparisons
-    /// whatever it moves, so equal items come out in the order they always have.
+    /// whatever it moves, so equal items come out in the order they always have; and it compares ranks where it can, as
+    /// they say what the keys would, and sooner.
     /// </summary>
     void SortBackToFront()
     {
         for (int i = 0; i < items.Count; i++) order.Add(i);
-        order.Sort(backToFront);
+        order.Sort(RankItems() ? byRank : backToFront);
+    }
+
+    bool RankItems()
+    {
+        if (ranks.Length < items.Count) ranks = new Rank[Math.Max(items.Count, 2 * ranks.Length)];
+        var span = CollectionsMarshal.AsSpan(items);
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref readonly var item = ref span[i];
+            if (!item.Outer.IsNumber || !item.Inner.IsNumber) return false;
+
+            ranks[i] = new Rank(item.Outer.Place, item.Outer.Depth, item.Outer.Id, item.Inner.Place, item.Inner.Depth, item.Inner.Id);
+        }
+        return true;
     }
 
     int CompareItems(int a, int b)
@@ -98,5 +118,33 @@ sealed class FieldPass
             : Y != other.Y ? other.Y.CompareTo(Y)
             : Z != other.Z ? other.Z.CompareTo(Z)
             : Id.CompareTo(other.Id);
+
+        /// <summary>A depth that is not a number is equal to every other, and so cannot be ranked.</summary>
+        public bool IsNumber => !float.IsNaN(Y) && !float.IsNaN(Z);
+
+        /// <summary>Layer then order, as one number in the same order.</summary>
+        public ulong Place => (ulong)(uint)(Layer ^ int.MinValue) << 32 | (uint)(Order ^ int.MinValue);
+
+        /// <summary>Y then Z, each from high to low, as one number that goes up as they go down.</summary>
+        public ulong Depth => (ulong)Falling(Y) << 32 | Falling(Z);
+
+        static uint Falling(float value)
+        {
+            // Minus zero is equal to zero.
+            uint bits = value == 0 ? 0 : BitConverter.SingleToUInt32Bits(value);
+            return bits >> 31 != 0 ? bits : ~bits ^ 0x80000000;
+        }
+    }
+
+    /// <summary>Two keys as numbers that compare as the keys do.</summary>
+    readonly record struct Rank(ulong OuterPlace, ulong OuterDepth, int OuterId, ulong InnerPlace, ulong InnerDepth, int InnerId)
+    {
+        public int CompareTo(in Rank other) =>
+            OuterPlace != other.OuterPlace ? OuterPlace.CompareTo(other.OuterPlace)
+            : OuterDepth != other.OuterDepth ? OuterDepth.CompareTo(other.OuterDepth)
+            : OuterId != other.OuterId ? OuterId.CompareTo(other.OuterId)
+            : InnerPlace != other.InnerPlace ? InnerPlace.CompareTo(other.InnerPlace)
+            : InnerDepth != other.InnerDepth ? InnerDepth.CompareTo(other.InnerDepth)
+            : InnerId.CompareTo(other.InnerId);
     }
 }
