@@ -28,6 +28,26 @@ public sealed class SpriteRenderer : Renderer
 
     public Color FlashColor = Color.White;
 
+    /// <summary>The box last worked out, and what it came from; much of a field stands still from one frame to the next.</summary>
+    Rect box;
+    int boxPlacement = -1;
+    Sprite? boxSprite;
+    Vec2 boxSize;
+    bool boxFlipX, boxFlipY;
+
+    public override Rect Bounds
+    {
+        get
+        {
+            int placement = Node.PlacementVersion;
+            if (placement != boxPlacement || Sprite != boxSprite || Size != boxSize || FlipX != boxFlipX || FlipY != boxFlipY)
+            {
+                (box, boxPlacement, boxSprite, boxSize, boxFlipX, boxFlipY) = (base.Bounds, placement, Sprite, Size, FlipX, FlipY);
+            }
+            return box;
+        }
+    }
+
     protected override Rect LocalBounds => Sprite == null ? default : Mirror.Apply(AreaOf(Sprite));
 
     Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
