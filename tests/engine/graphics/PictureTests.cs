@@ -35,13 +35,20 @@ public sealed class PictureTests : EngineTest
     }
 
     [Fact]
-    public void ASpriteStretchedIntoViewIsDrawn()
+    public void ASpriteStretchedOrMovedIntoViewIsDrawn()
     {
-        var block = new Node("block") { LocalPosition = new Vec2(4, 0) }.Add<SpriteRenderer>();
-        (block.Sprite, block.Color) = (Square, Color.Red);
+        var carrier = new Node("carrier");
+        var block = Block(Color.Red, 0, carrier);
+        block.Node.LocalPosition = new Vec2(4, 0);
         AssertColor(Color.Black);
 
         block.Size = new Vec2(9, 1);
+        AssertColor(Color.Red);
+
+        block.Size = Vec2.Zero;
+        AssertColor(Color.Black);
+
+        carrier.LocalPosition = new Vec2(-4, 0);
         AssertColor(Color.Red);
     }
 

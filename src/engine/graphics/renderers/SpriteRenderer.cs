@@ -28,22 +28,24 @@ public sealed class SpriteRenderer : Renderer
 
     public Color FlashColor = Color.White;
 
-    /// <summary>The box last worked out, and what it came from; much of a field stands still from one frame to the next.</summary>
-    Rect box;
-    int boxPlacement = -1;
+    /// <summary>The boxes last worked out, in its own space and in the world, and what they came from.</summary>
+    Rect ownBox, box;
     Sprite? boxSprite;
     Vec2 boxSize;
     bool boxFlipX, boxFlipY;
+    int boxPlacement = -1;
 
+    /// <summary>Much of a field stands still from one frame to the next, and what moves seldom changes its picture.</summary>
     public override Rect Bounds
     {
         get
         {
-            int placement = Node.PlacementVersion;
-            if (placement != boxPlacement || Sprite != boxSprite || Size != boxSize || FlipX != boxFlipX || FlipY != boxFlipY)
+            if (Sprite != boxSprite || Size != boxSize || FlipX != boxFlipX || FlipY != boxFlipY)
             {
-                (box, boxPlacement, boxSprite, boxSize, boxFlipX, boxFlipY) = (base.Bounds, placement, Sprite, Size, FlipX, FlipY);
+                (ownBox, boxSprite, boxSize, boxFlipX, boxFlipY, boxPlacement) = (LocalBounds, Sprite, Size, FlipX, FlipY, -1);
             }
+            int placement = Node.PlacementVersion;
+            if (placement != boxPlacement) (box, boxPlacement) = (Node.Matrix.Apply(ownBox), placement);
             return box;
         }
     }
