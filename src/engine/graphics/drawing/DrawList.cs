@@ -56,10 +56,16 @@ public sealed class DrawList
     /// Changing texture is what costs, and a battle would do so for every figure and gun. So a triangle joins the earliest
     /// batch of its texture that is not under anything it may overlap, which leaves the picture as it would have been.
     /// </summary>
-    internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c)
+    internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c) => Add(
+        texture, a, b, c,
+        Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)), Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+
+    /// <param name="min">The least of the corners' positions, which the caller often has at hand.</param>
+    /// <param name="max">The greatest of them.</param>
+    internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, Vector2 min, Vector2 max)
     {
-        var (left, top) = TileOf(Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)));
-        var (right, bottom) = TileOf(Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+        var (left, top) = TileOf(min);
+        var (right, bottom) = TileOf(max);
 
         // The second half of a rectangle lies on tiles that the first half has just marked, so the highest batch under
         // it is that half's own, and it goes there with no search.
