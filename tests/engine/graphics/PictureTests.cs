@@ -53,6 +53,16 @@ public sealed class PictureTests : EngineTest
     }
 
     [Fact]
+    public void ALoopedLineCoversEverySideAndNothingInside()
+    {
+        var line = new Node("line").Add<LineRenderer>();
+        (line.Points, line.Loop, line.Width, line.Color) = ([new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)], true, 0.1f, Color.Red);
+        foreach (var (x, y) in new[] { (0f, -1f), (1f, 0f), (0f, 1f), (-1f, 0f) }) AssertColor(Color.Red, x, y);
+        AssertColor(Color.Black);
+        AssertColor(Color.Black, 0, 1.2f);
+    }
+
+    [Fact]
     public void AGroupSortsAsOneButLeavesItsShadowOnTheGround()
     {
         var far = new Node("far") { Position = new Vec2(0, 0.2f) }.Add<SortingGroup>();
