@@ -35,6 +35,21 @@ public sealed class PictureTests : EngineTest
     }
 
     [Fact]
+    public void WhoIsInFrontFollowsFromPictureToPicture()
+    {
+        Block(Color.Red, y: -0.1f);
+        var green = Block(Color.Green);
+        AssertColor(Color.Red);
+
+        green.Node.LocalPosition = new Vec2(0, -0.2f);
+        AssertColor(Color.Green);
+
+        Block(Color.Blue, y: 0.1f);
+        Block(Color.White, y: -0.3f);
+        AssertColor(Color.White, 0, -0.15f);
+    }
+
+    [Fact]
     public void ASpriteStretchedOrMovedIntoViewIsDrawn()
     {
         var carrier = new Node("carrier");

@@ -8,7 +8,12 @@ sealed class FieldPass
     readonly List<Item> items = [];
     readonly List<int> order = [];
     readonly Comparison<int> backToFront, byRank;
+    readonly List<int> newcomers = [];
     Rank[] ranks = [];
+
+    /// <summary>For each place in the last picture of this pass, the item that stands there again, if any.</summary>
+    int[] byPlace = [];
+    int lastCount;
 
     FieldPass()
     {
@@ -77,8 +82,85 @@ sealed class FieldPass
     /// </summary>
     void SortBackToFront()
     {
-        for (int i = 0; i < items.Count; i++) order.Add(i);
-        order.Sort(RankItems() ? byRank : backToFront);
+        bool ranked = RankItems();
+        if (!ranked || !SortFromLastPicture())
+        {
+            order.Clear();
+            for (int i = 0; i < items.Count; i++) order.Add(i);
+            order.Sort(ranked ? byRank : backToFront);
+        }
+
+        var span = CollectionsMarshal.AsSpan(items);
+        for (int place = 0; place < order.Count; place++)
+        {
+            ref readonly var item = ref span[order[place]];
+            if (item.Renderer != null) item.Renderer.FieldPlace = (this, place);
+            else item.Canvas!.FieldPlace = (this, place);
+        }
+        lastCount = order.Count;
+    }
+
+    /// <summary>
+    /// From one picture to the next little changes its place, so the items start where they stood last time and only
+    /// the few that have moved, and those that are new, need finding places. When no two items are equal there is only
+    /// one order, which every sort comes to. It gives up on a tie, or when too much has moved.
+    /// </summary>
+    bool SortFromLastPicture()
+    {
+        if (byPlace.Length < lastCount) byPlace = new int[Math.Max(lastCount, 2 * byPlace.Length)];
+        byPlace.AsSpan(0, lastCount).Fill(-1);
+        var span = CollectionsMarshal.AsSpan(items);
+        for (int i = 0; i < span.Length; i++)
+        {
+            var (pass, place) = span[i].Renderer?.FieldPlace ?? span[i].Canvas!.FieldPlace;
+            if (pass == this && place < lastCount && byPlace[place] < 0) byPlace[place] = i;
+            else newcomers.Add(i);
+        }
+        foreach (int index in byPlace.AsSpan(0, lastCount))
+        {
+            if (index >= 0) order.Add(index);
+        }
+
+        bool sorted = InsertionSort() && PlaceNewcomers();
+        newcomers.Clear();
+        return sorted;
+    }
+
+    bool InsertionSort()
+    {
+        var places = CollectionsMarshal.AsSpan(order);
+        for (int i = 1, moves = 0; i < places.Length; i++)
+        {
+            int moving = places[i], j = i - 1, compared;
+            while ((compared = ranks[places[j]].CompareTo(ranks[moving])) > 0)
+            {
+                places[j + 1] = places[j];
+                if (++moves > places.Length * 4) return false;
+                if (--j < 0) break;
+            }
+            if (j >= 0 && compared == 0) return false;
+
+            places[j + 1] = moving;
+        }
+        return true;
+    }
+
+    bool PlaceNewcomers()
+    {
+        foreach (int newcomer in newcomers)
+        {
+            int low = 0, high = order.Count;
+            while (low < high)
+            {
+                int middle = (low + high) / 2;
+                if (ranks[order[middle]].CompareTo(ranks[newcomer]) > 0) high = middle;
+                else low = middle + 1;
+            }
+            if (low > 0 && ranks[order[low - 1]].CompareTo(ranks[newcomer]) == 0) return false;
+
+            order.Insert(low, newcomer);
+        }
+        return true;
     }
 
     bool RankItems()
