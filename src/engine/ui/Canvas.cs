@@ -18,7 +18,7 @@ public sealed class Canvas : Component
     public bool World;
 
     /// <summary>Where the field last drew it, when it stands on the field, and in which pass.</summary>
-    internal (object? Pass, int Place) FieldPlace;
+    internal (int Pass, int Place) FieldPlace;
 
     internal static List<Canvas> Roots { get; } = [];
 

@@ -15,16 +15,20 @@ sealed class FieldPass
     int[] byPlace = [];
     int lastCount;
 
-    FieldPass()
+    /// <summary>Tells this pass's places from another's; a number, as storing a reference costs the collector a note.</summary>
+    readonly int id;
+
+    FieldPass(int id)
     {
+        this.id = id;
         backToFront = (a, b) => CompareItems(a, b);
         byRank = (a, b) => ranks[a].CompareTo(ranks[b]);
     }
 
-    public static FieldPass Screen { get; } = new();
+    public static FieldPass Screen { get; } = new(1);
 
     /// <summary>For a camera that is shown inside a widget.</summary>
-    public static FieldPass Inset { get; } = new();
+    public static FieldPass Inset { get; } = new(2);
 
     public void Draw(Painter painter, Camera camera)
     {
@@ -94,8 +98,8 @@ sealed class FieldPass
         for (int place = 0; place < order.Count; place++)
         {
             ref readonly var item = ref span[order[place]];
-            if (item.Renderer != null) item.Renderer.FieldPlace = (this, place);
-            else item.Canvas!.FieldPlace = (this, place);
+            if (item.Renderer != null) item.Renderer.FieldPlace = (id, place);
+            else item.Canvas!.FieldPlace = (id, place);
         }
         lastCount = order.Count;
     }
@@ -113,7 +117,7 @@ sealed class FieldPass
         for (int i = 0; i < span.Length; i++)
         {
             var (pass, place) = span[i].Renderer?.FieldPlace ?? span[i].Canvas!.FieldPlace;
-            if (pass == this && place < lastCount && byPlace[place] < 0) byPlace[place] = i;
+            if (pass == id && place < lastCount && byPlace[place] < 0) byPlace[place] = i;
             else newcomers.Add(i);
         }
         foreach (int index in byPlace.AsSpan(0, lastCount))
@@ -172,7 +176,8 @@ sealed class FieldPass
             ref readonly var item = ref span[i];
             if (!item.Outer.IsNumber || !item.Inner.IsNumber) return false;
 
-            ranks[i] = new Rank(item.Outer.Place, item.Outer.Depth, item.Outer.Id, item.Inner.Place, item.Inner.Depth, item.Inner.Id);
+            var (outer, inner) = (item.Outer, item.Inner);
+            ranks[i] = new Rank(outer.Place, outer.Depth, outer.Id, inner.Place, inner.Depth, inner.Id);
         }
         return true;
     }
