@@ -71,7 +71,8 @@ public sealed class PictureTests : EngineTest
     public void ALoopedLineCoversEverySideAndNothingInside()
     {
         var line = new Node("line").Add<LineRenderer>();
-        (line.Points, line.Loop, line.Width, line.Color) = ([new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)], true, 0.1f, Color.Red);
+        line.Points = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
+        (line.Loop, line.Width, line.Color) = (true, 0.1f, Color.Red);
         foreach (var (x, y) in new[] { (0f, -1f), (1f, 0f), (0f, 1f), (-1f, 0f) }) AssertColor(Color.Red, x, y);
         AssertColor(Color.Black);
         AssertColor(Color.Black, 0, 1.2f);

@@ -56,9 +56,11 @@ public sealed class DrawList
     /// Changing texture is what costs, and a battle would do so for every figure and gun. So a triangle joins the earliest
     /// batch of its texture that is not under anything it may overlap, which leaves the picture as it would have been.
     /// </summary>
-    internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c) => Add(
-        texture, a, b, c,
-        Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)), Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+    internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c)
+    {
+        var min = Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position));
+        Add(texture, a, b, c, min, Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+    }
 
     /// <param name="min">The least of the corners' positions, which the caller often has at hand.</param>
     /// <param name="max">The greatest of them.</param>

@@ -60,7 +60,8 @@ public sealed partial class Painter
     {
         var pixel = 1 / PixelsPerUnit;
         var core = MathF.Max(joint.HalfWidth - pixel / 2, 0);
-        var (clear, ink) = (Ink(Color.Clear), Ink(joint.Color.WithAlpha(joint.Color.A * MathF.Min(1, 2 * joint.HalfWidth / pixel))));
+        var clear = Ink(Color.Clear);
+        var ink = Ink(joint.Color.WithAlpha(joint.Color.A * MathF.Min(1, 2 * joint.HalfWidth / pixel)));
         into[0] = Edge(joint.Point + joint.Side * (core + pixel), clear);
         into[1] = Edge(joint.Point + joint.Side * core, ink);
         into[2] = Edge(joint.Point - joint.Side * core, ink);
