@@ -62,9 +62,24 @@ public sealed class PictureOutput(GraphicsDevice device)
             MakeRoom(texture.ByteCount);
             uploads.Add(texture, upload = new Upload(new Texture2D(device, texture.Width, texture.Height)));
         }
-        if (upload.Version != texture.Version) upload.Copy.SetData(texture.BorrowPixels(), 0, texture.ByteCount);
+        if (upload.Version != texture.Version) Copy(texture, upload);
         (upload.Version, upload.LastFrame) = (texture.Version, Time.Frame);
         return upload.Copy;
+    }
+
+    /// <summary>Sends only the rows that have changed: a new glyph would otherwise send the whole of its page again.</summary>
+    static void Copy(Texture texture, Upload upload)
+    {
+        var (top, bottom) = texture.RowsChangedSince(upload.Version);
+        if (top == 0 && bottom == texture.Height)
+        {
+            upload.Copy.SetData(texture.BorrowPixels(), 0, texture.ByteCount);
+            return;
+        }
+
+        int stride = texture.Width * Texture.Channels;
+        var rows = new Rectangle(0, top, texture.Width, bottom - top);
+        if (rows.Height > 0) upload.Copy.SetData(0, rows, texture.BorrowPixels(), top * stride, rows.Height * stride);
     }
 
     void MakeRoom(int bytes)

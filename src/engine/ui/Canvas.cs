@@ -17,6 +17,9 @@ public sealed class Canvas : Component
     /// <summary>Whether it stands on the field, like a speech bubble, rather than on the screen.</summary>
     public bool World;
 
+    /// <summary>Where the field last drew it, when it stands on the field, and in which pass.</summary>
+    internal (int Pass, int Place) FieldPlace;
+
     internal static List<Canvas> Roots { get; } = [];
 
     bool IsNested => Node.Parent != null && Node.Parent.GetInParent<Canvas>() != null;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Trevost.Engine;
 
 /// <summary>The nodes under some canvases in drawing order, each with the tint and clip that its ancestors give it.</summary>
@@ -11,7 +13,22 @@ sealed class WidgetList
 
     public void Add(Canvas canvas) => Visit(new Entry(canvas.Node, Color.White, null, true));
 
-    public void Sort() => Entries.Sort(BackToFront);
+    /// <summary>
+    /// The entries are listed in sequence, so they are in order already unless a canvas has lifted some; no two are equal,
+    /// and either way they come out alike.
+    /// </summary>
+    public void Sort()
+    {
+        var entries = CollectionsMarshal.AsSpan(Entries);
+        for (int i = 1; i < entries.Length; i++)
+        {
+            if (entries[i].Order < entries[i - 1].Order)
+            {
+                Entries.Sort(BackToFront);
+                return;
+            }
+        }
+    }
 
     public void Draw(Painter painter)
     {

@@ -19,6 +19,7 @@ public sealed class DrawListTests
     [InlineData("Ap Bp Ap Bf Af", "A1 B2 A2")]
     [InlineData("Ap Bp Cf Aq", "A1 B1 C1 A1")]
     [InlineData("Ap Bf Cp Bq Af", "A1 B1 C1 B1 A1")]
+    [InlineData("Ap Aq Bp Aq Af", "A3 B1 A1")]
     public void BatchesKeepWhatOverlapsInOrder(string draws, string expected)
     {
         var list = new DrawList();

@@ -21,6 +21,63 @@ public sealed class PictureTests : EngineTest
         AssertColor(Color.Blue);
     }
 
+    [Theory]
+    [InlineData(-0.3f, -0.1f, 0, 0)]
+    [InlineData(0.1f, 0.3f, 0, 0)]
+    [InlineData(-0.1f, 0.1f, 0, 0)]
+    [InlineData(0.2f, -0.2f, 1, -1)]
+    [InlineData(-0.2f, 0.2f, -3, -3)]
+    public void TheLowerOrTheLaterOrderedOfTwoIsInFront(float frontY, float backY, int frontOrder, int backOrder)
+    {
+        Block(Color.Red, frontY).SortingOrder = frontOrder;
+        Block(Color.Green, backY).SortingOrder = backOrder;
+        AssertColor(Color.Red, 0, (frontY + backY) / 2);
+    }
+
+    [Fact]
+    public void WhoIsInFrontFollowsFromPictureToPicture()
+    {
+        Block(Color.Red, y: -0.1f);
+        var green = Block(Color.Green);
+        AssertColor(Color.Red);
+
+        green.Node.LocalPosition = new Vec2(0, -0.2f);
+        AssertColor(Color.Green);
+
+        Block(Color.Blue, y: 0.1f);
+        Block(Color.White, y: -0.3f);
+        AssertColor(Color.White, 0, -0.15f);
+    }
+
+    [Fact]
+    public void ASpriteStretchedOrMovedIntoViewIsDrawn()
+    {
+        var carrier = new Node("carrier");
+        var block = Block(Color.Red, 0, carrier);
+        block.Node.LocalPosition = new Vec2(4, 0);
+        AssertColor(Color.Black);
+
+        block.Size = new Vec2(9, 1);
+        AssertColor(Color.Red);
+
+        block.Size = Vec2.Zero;
+        AssertColor(Color.Black);
+
+        carrier.LocalPosition = new Vec2(-4, 0);
+        AssertColor(Color.Red);
+    }
+
+    [Fact]
+    public void ALoopedLineCoversEverySideAndNothingInside()
+    {
+        var line = new Node("line").Add<LineRenderer>();
+        line.Points = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
+        (line.Loop, line.Width, line.Color) = (true, 0.1f, Color.Red);
+        foreach (var (x, y) in new[] { (0f, -1f), (1f, 0f), (0f, 1f), (-1f, 0f) }) AssertColor(Color.Red, x, y);
+        AssertColor(Color.Black);
+        AssertColor(Color.Black, 0, 1.2f);
+    }
+
     [Fact]
     public void AGroupSortsAsOneButLeavesItsShadowOnTheGround()
     {

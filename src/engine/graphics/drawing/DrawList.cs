@@ -18,6 +18,11 @@ public sealed class DrawList
     readonly Stack<List<int>> spareLists = [];
     Texture? lastTexture;
     List<int>? lastBatches;
+
+    /// <summary>The texture, batch and tiles of the last triangle whose tiles were all given its batch.</summary>
+    Texture? lastPainted;
+    int lastBatch;
+    (int Left, int Top, int Right, int Bottom) lastTiles;
     Vertex[] painted = new Vertex[4096];
     Vertex[] vertices = [];
 
@@ -44,7 +49,7 @@ public sealed class DrawList
         batchOfTriangle.Clear();
         foreach (var list in batchesOfTexture.Values) spareLists.Push(list);
         batchesOfTexture.Clear();
-        (lastTexture, lastBatches) = (null, null);
+        (lastTexture, lastBatches, lastPainted) = (null, null, null);
     }
 
     /// <summary>
@@ -53,8 +58,34 @@ public sealed class DrawList
     /// </summary>
     internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c)
     {
-        var (left, top) = TileOf(Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)));
-        var (right, bottom) = TileOf(Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+        var min = Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position));
+        Add(texture, a, b, c, min, Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+    }
+
+    /// <param name="min">The least of the corners' positions, which the caller often has at hand.</param>
+    /// <param name="max">The greatest of them.</param>
+    internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, Vector2 min, Vector2 max)
+    {
+        var (left, top) = TileOf(min);
+        var (right, bottom) = TileOf(max);
+
+        // The second half of a rectangle lies on tiles that the first half has just marked, so the highest batch under
+        // it is that half's own, and it goes there with no search.
+        int batch = ReferenceEquals(texture, lastPainted) && left >= lastTiles.Left && top >= lastTiles.Top
+            && right <= lastTiles.Right && bottom <= lastTiles.Bottom ? lastBatch : Place(texture, left, top, right, bottom);
+        ref var run = ref CollectionsMarshal.AsSpan(batches)[batch];
+        run = run with { Count = run.Count + 3 };
+        batchOfTriangle.Add(batch);
+
+        if (VertexCount + 3 > painted.Length) Array.Resize(ref painted, painted.Length * 2);
+        painted[VertexCount++] = a;
+        painted[VertexCount++] = b;
+        painted[VertexCount++] = c;
+    }
+
+    /// <summary>Finds the batch for a triangle over some tiles, and marks them with it.</summary>
+    int Place(Texture texture, int left, int top, int right, int bottom)
+    {
         var own = BatchesOf(texture);
 
         // Only where the highest batch below falls among this texture's own batches matters, so the search can stop
@@ -68,14 +99,8 @@ public sealed class DrawList
 
         int batch = BatchAtOrAbove(own, texture, floor);
         for (int row = top; row <= bottom; row++) topBatch.AsSpan(row * columns + left, right - left + 1).Fill(batch);
-        ref var run = ref CollectionsMarshal.AsSpan(batches)[batch];
-        run = run with { Count = run.Count + 3 };
-        batchOfTriangle.Add(batch);
-
-        if (VertexCount + 3 > painted.Length) Array.Resize(ref painted, painted.Length * 2);
-        painted[VertexCount++] = a;
-        painted[VertexCount++] = b;
-        painted[VertexCount++] = c;
+        (lastPainted, lastBatch, lastTiles) = (texture, batch, (left, top, right, bottom));
+        return batch;
     }
 
     /// <summary>Puts each batch's triangles side by side, in the order they were painted.</summary>

@@ -113,7 +113,7 @@ public sealed partial class Painter
         // Most triangles lie wholly inside every clip, and cutting would hand them back as they came.
         if (IsInsideAllPlanes(a.Position, b.Position, c.Position))
         {
-            Target.Add(texture, a, b, c);
+            Target.Add(texture, a, b, c, min, max);
             return;
         }
         (polygon[0], polygon[1], polygon[2]) = (a, b, c);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Trevost.Engine;
 
 public sealed partial class Painter
@@ -15,12 +17,21 @@ public sealed partial class Painter
         for (var i = 0; i < segments; i++) length += Vec2.Distance(points[i], points[(i + 1) % points.Length]);
         if (length <= 0) return;
 
+        // A plain line's cross-section at a joint ends one segment and starts the next; the two take turns in here.
+        Span<Vertex> sections = stackalloc Vertex[8];
+        var start = 0;
         var from = JointAt(points, 0, stroke, 0, length);
+        if (stroke.Sprite == null) CrossSection(from, sections[..4]);
         for (var i = 1; i <= segments; i++)
         {
             var index = i % points.Length;
             var to = JointAt(points, index, stroke, from.Distance + Vec2.Distance(from.Point, points[index]), length);
-            if (stroke.Sprite == null) PlainSegment(from, to);
+            if (stroke.Sprite == null)
+            {
+                CrossSection(to, sections.Slice(4 - start, 4));
+                PlainSegment(sections.Slice(start, 4), sections.Slice(4 - start, 4));
+                start = 4 - start;
+            }
             else TexturedSegment(from, to, stroke.Sprite, length);
             from = to;
         }
@@ -40,12 +51,8 @@ public sealed partial class Painter
     }
 
     /// <summary>A solid core between two fringes, each a pixel wide, that smooth its edges.</summary>
-    void PlainSegment(in Joint from, in Joint to)
+    void PlainSegment(ReadOnlySpan<Vertex> start, ReadOnlySpan<Vertex> end)
     {
-        Span<Vertex> start = stackalloc Vertex[4];
-        Span<Vertex> end = stackalloc Vertex[4];
-        CrossSection(from, start);
-        CrossSection(to, end);
         for (var i = 0; i < 3; i++) Quad(Texture.White, start[i], end[i], end[i + 1], start[i + 1]);
     }
 
@@ -53,12 +60,15 @@ public sealed partial class Painter
     {
         var pixel = 1 / PixelsPerUnit;
         var core = MathF.Max(joint.HalfWidth - pixel / 2, 0);
-        var color = joint.Color.WithAlpha(joint.Color.A * MathF.Min(1, 2 * joint.HalfWidth / pixel));
-        into[0] = Corner(joint.Point + joint.Side * (core + pixel), Color.Clear);
-        into[1] = Corner(joint.Point + joint.Side * core, color);
-        into[2] = Corner(joint.Point - joint.Side * core, color);
-        into[3] = Corner(joint.Point - joint.Side * (core + pixel), Color.Clear);
+        var clear = Ink(Color.Clear);
+        var ink = Ink(joint.Color.WithAlpha(joint.Color.A * MathF.Min(1, 2 * joint.HalfWidth / pixel)));
+        into[0] = Edge(joint.Point + joint.Side * (core + pixel), clear);
+        into[1] = Edge(joint.Point + joint.Side * core, ink);
+        into[2] = Edge(joint.Point - joint.Side * core, ink);
+        into[3] = Edge(joint.Point - joint.Side * (core + pixel), clear);
     }
+
+    Vertex Edge(Vec2 point, Vector4 ink) => new(ToPicture(point.X, point.Y), Vector2.Zero, ink);
 
     void TexturedSegment(in Joint from, in Joint to, Sprite sprite, float length)
     {

@@ -13,6 +13,9 @@ public abstract class Renderer : Component, ITinted
 
     int slot = -1;
 
+    /// <summary>Where the field last drew it, and in which pass.</summary>
+    internal (int Pass, int Place) FieldPlace;
+
     [Authored] public Color Color { get; set; } = Color.White;
 
     [Authored]

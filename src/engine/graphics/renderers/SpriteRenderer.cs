@@ -28,6 +28,28 @@ public sealed class SpriteRenderer : Renderer
 
     public Color FlashColor = Color.White;
 
+    /// <summary>The boxes last worked out, in its own space and in the world, and what they came from.</summary>
+    Rect ownBox, box;
+    Sprite? boxSprite;
+    Vec2 boxSize;
+    bool boxFlipX, boxFlipY;
+    int boxPlacement = -1;
+
+    /// <summary>Much of a field stands still from one frame to the next, and what moves seldom changes its picture.</summary>
+    public override Rect Bounds
+    {
+        get
+        {
+            if (Sprite != boxSprite || Size != boxSize || FlipX != boxFlipX || FlipY != boxFlipY)
+            {
+                (ownBox, boxSprite, boxSize, boxFlipX, boxFlipY, boxPlacement) = (LocalBounds, Sprite, Size, FlipX, FlipY, -1);
+            }
+            int placement = Node.PlacementVersion;
+            if (placement != boxPlacement) (box, boxPlacement) = (Node.Matrix.Apply(ownBox), placement);
+            return box;
+        }
+    }
+
     protected override Rect LocalBounds => Sprite == null ? default : Mirror.Apply(AreaOf(Sprite));
 
     Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);

@@ -11,6 +11,10 @@ public sealed class Texture(int width, int height, byte[]? pixels, bool repeats 
 
     static byte[] scratch = [];
 
+    /// <summary>How many changes are remembered row by row; a copy further behind is sent again whole.</summary>
+    const int RememberedChanges = 16;
+
+    readonly (int Top, int Bottom)[] changes = new (int, int)[RememberedChanges];
     Texture? half;
 
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
@@ -24,9 +28,30 @@ public sealed class Texture(int width, int height, byte[]? pixels, bool repeats 
     public bool Repeats => repeats;
 
     /// <summary>Goes up when the pixels change, so that a copy on the graphics card can follow.</summary>
-    public int Version { get; internal set; }
+    public int Version { get; private set; }
 
     string Page { get; init; } = "";
+
+    /// <summary>Notes that the rows from <paramref name="top"/> up to <paramref name="bottom"/> have been drawn on.</summary>
+    internal void Changed(int top, int bottom)
+    {
+        Version++;
+        changes[Version % RememberedChanges] = (top, bottom);
+    }
+
+    /// <summary>The rows, from top up to bottom, that have changed since a version: all of them if that is long gone.</summary>
+    public (int Top, int Bottom) RowsChangedSince(int version)
+    {
+        if (version < 0 || version > Version || Version - version > RememberedChanges) return (0, height);
+
+        var (top, bottom) = (height, 0);
+        for (var later = version + 1; later <= Version; later++)
+        {
+            var (from, to) = changes[later % RememberedChanges];
+            (top, bottom) = (Math.Min(top, from), Math.Max(bottom, to));
+        }
+        return (top, Math.Max(top, bottom));
+    }
 
     /// <summary>Opens a baked page: its width and height, then its pixels deflated. Only the size is read now.</summary>
     public static Texture Open(string path, bool repeats)

@@ -20,7 +20,11 @@ static class GlyphAtlas
         if (page < MostPages) return;
 
         Cells.Clear();
-        foreach (var texture in Pages) Array.Clear(texture.Pixels);
+        foreach (var texture in Pages)
+        {
+            Array.Clear(texture.Pixels);
+            texture.Changed(0, Side);
+        }
         page = shelfX = shelfY = shelfHeight = 0;
     }
 
@@ -50,7 +54,7 @@ static class GlyphAtlas
             var at = (shelfY + i / width) * Side + shelfX + i % width;
             texture.Pixels.AsSpan(at * Texture.Channels, Texture.Channels).Fill(coverage[i]);
         }
-        texture.Version++;
+        texture.Changed(shelfY, shelfY + height);
 
         var uv = new Rect((float)shelfX / Side, (float)shelfY / Side, (float)width / Side, (float)height / Side);
         shelfX += width;
