@@ -32,6 +32,8 @@ public abstract class Collider : Component
     /// <summary>The body as of the last <see cref="Simulation.Sync"/>.</summary>
     internal Body? Carrier { get; set; }
     internal CellRange Cells { get; set; } = CellRange.Empty;
+    /// <summary>What the grid's cells hold of this collider.</summary>
+    internal (Rect Bounds, int Layer) Filed { get; set; }
     internal bool AwaitsSync { get; set; }
     internal bool AwaitsContacts { get; set; }
 
@@ -43,7 +45,7 @@ public abstract class Collider : Component
             {
                 Place(Figure);
                 // A search before the next sync reads the figure as it is now, so the grid's copy of it follows.
-                if (Cells != CellRange.Empty) Simulation.Grid.Refresh(this);
+                Simulation.Grid.Refresh(this);
             }
             return Figure;
         }

@@ -16,11 +16,16 @@ sealed class ColliderGrid
 
     public void Remove(Collider collider) => Move(collider, CellRange.Empty);
 
-    /// <summary>Takes in a figure placed again before its collider was filed again, which keeps the cells it has.</summary>
+    /// <summary>Brings the cells' copy of a collider up to date with its figure and layer, in the cells it has.</summary>
     public void Refresh(Collider collider)
     {
         var held = collider.Cells;
+        if (held == CellRange.Empty) return;
+
         var entry = new Entry(collider, held);
+        if (entry.Bounds == collider.Filed.Bounds && entry.Layer == collider.Filed.Layer) return;
+
+        collider.Filed = (entry.Bounds, entry.Layer);
         for (int y = held.Bottom; y <= held.Top; y++)
         {
             for (int x = held.Left; x <= held.Right; x++) cells[IndexOf(x, y)]!.Replace(entry);
@@ -72,6 +77,7 @@ sealed class ColliderGrid
             for (int x = to.Left; x <= to.Right; x++) (cells[IndexOf(x, y)] ??= new Cell()).Add(entry);
         }
         collider.Cells = to;
+        collider.Filed = (entry.Bounds, entry.Layer);
     }
 
     /// <summary>
