@@ -79,6 +79,34 @@ public class LifetimeTests : EngineTest
         Assert.Contains("tick", probe.Seen);
     }
 
+    static IEnumerator<Wait> Blink()
+    {
+        yield break;
+    }
+
+    [Fact]
+    public void RoutinesAndCallsStartedByTheHundredCanStillBeStoppedByName()
+    {
+        var probe = new Node("a").Add<Probe>();
+        for (int i = 0; i < 300; i++)
+        {
+            if (i % 50 == 0) probe.StartRoutine(probe.CrtCount());
+            if (i % 60 == 0) probe.CallLater(probe.Tick, 1);
+            probe.StartRoutine(Blink());
+            probe.CallLater(() => { }, 0);
+            if (i % 7 == 0) Step();
+        }
+        Assert.True(probe.IsRoutineRunning(nameof(Probe.CrtCount)) && probe.IsCallPending(probe.Tick));
+
+        probe.StopRoutine(nameof(Probe.CrtCount));
+        probe.CancelCall(probe.Tick);
+        int counted = probe.number;
+        Run(2);
+        Assert.Equal(counted, probe.number);
+        Assert.DoesNotContain("tick", probe.Seen);
+        Assert.False(probe.IsRoutineRunning(nameof(Probe.CrtCount)) || probe.IsRoutineRunning(nameof(Blink)));
+    }
+
     [Fact]
     public void CancellingRemovesEveryStackedCallAndPausingHoldsTimedOnes()
     {
