@@ -32,7 +32,8 @@ public abstract class Collider : Component
     /// <summary>The body as of the last <see cref="Simulation.Sync"/>.</summary>
     internal Body? Carrier { get; set; }
     internal CellRange Cells { get; set; } = CellRange.Empty;
-    internal int VisitMark { get; set; }
+    /// <summary>What the grid's cells hold of this collider.</summary>
+    internal (Rect Bounds, int Layer) Filed { get; set; }
     internal bool AwaitsSync { get; set; }
     internal bool AwaitsContacts { get; set; }
 
@@ -40,7 +41,12 @@ public abstract class Collider : Component
     {
         get
         {
-            if (AwaitsSync || !IsRunning) Place(Figure);
+            if (AwaitsSync || !IsRunning)
+            {
+                Place(Figure);
+                // A search before the next sync reads the figure as it is now, so the grid's copy of it follows.
+                Simulation.Grid.Refresh(this);
+            }
             return Figure;
         }
     }

@@ -43,9 +43,7 @@ public abstract partial class Component
         if (IsDestroyed || !Node.ActiveInScene) return null;
 
         var routine = new Routine(this, steps);
-        routines ??= [];
-        routines.RemoveAll(static old => old.IsDone);
-        routines.Add(routine);
+        AddDroppingOver(routines ??= [], routine, static old => old.IsDone);
         routine.Step();
         return routine;
     }
@@ -75,8 +73,20 @@ public abstract partial class Component
     {
         if (IsDestroyed) return;
 
-        calls ??= [];
-        calls.RemoveAll(static old => old.IsDone);
-        calls.Add(new DelayedCall(this, method, delay, interval));
+        AddDroppingOver(calls ??= [], new DelayedCall(this, method, delay, interval), static old => old.IsDone);
+    }
+
+    /// <summary>
+    /// Adds a call or a routine, dropping those that are over whenever the list is full. A unit under fire starts many
+    /// at once, so a list that is still more than half live doubles, and each entry is looked at a bounded number of times.
+    /// </summary>
+    static void AddDroppingOver<T>(List<T> list, T entry, Predicate<T> isOver)
+    {
+        if (list.Count > 0 && list.Count == list.Capacity)
+        {
+            list.RemoveAll(isOver);
+            if (list.Count > list.Capacity / 2) list.Capacity *= 2;
+        }
+        list.Add(entry);
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Trevost.Engine;
 
@@ -6,6 +7,8 @@ namespace Trevost.Engine;
 sealed class ComponentKind
 {
     static readonly Dictionary<Type, ComponentKind> known = [];
+    static Component[] newcomers = new Component[64];
+    static long[] keys = new long[64];
 
     readonly int overridden;
 
@@ -45,18 +48,38 @@ sealed class ComponentKind
         return component;
     }
 
-    /// <summary>A stable sort that allocates nothing, and is quick because nearly every component has order 0.</summary>
+    /// <summary>
+    /// A stable sort of a list whose first <paramref name="sortedCount"/> entries are in order already. The rest are
+    /// sorted among themselves, then merged in from the back in one pass, so that each entry moves at most once however
+    /// many come in a frame. It allocates nothing once its buffers have grown.
+    /// </summary>
     public static void SortByOrder(List<Component> components, int sortedCount = 0)
     {
-        for (int i = sortedCount; i < components.Count; i++)
+        int count = components.Count, added = count - sortedCount;
+        if (added <= 0) return;
+
+        if (newcomers.Length < added)
         {
-            var moving = components[i];
-            int place = i;
-            for (; place > 0 && components[place - 1].Kind.Order > moving.Kind.Order; place--)
-            {
-                components[place] = components[place - 1];
-            }
-            components[place] = moving;
+            newcomers = new Component[Math.Max(added, 2 * newcomers.Length)];
+            keys = new long[newcomers.Length];
         }
+        var all = CollectionsMarshal.AsSpan(components);
+        bool inOrder = true;
+        for (int i = 0; i < added; i++)
+        {
+            // The order above, the arrival below: no two keys are equal, so any sort keeps arrivals in turn.
+            newcomers[i] = all[sortedCount + i];
+            keys[i] = (long)newcomers[i].Kind.Order << 32 | (uint)i;
+            inOrder &= i == 0 || keys[i] > keys[i - 1];
+        }
+        if (!inOrder) Array.Sort(keys, newcomers, 0, added);
+
+        // An entry that was sorted already stays ahead of a newcomer of the same order.
+        for (int write = count - 1, placed = sortedCount - 1, next = added - 1; next >= 0; write--)
+        {
+            int order = (int)(keys[next] >> 32);
+            all[write] = placed >= 0 && all[placed].Kind.Order > order ? all[placed--] : newcomers[next--];
+        }
+        Array.Clear(newcomers, 0, added);
     }
 }

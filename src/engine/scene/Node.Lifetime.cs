@@ -71,7 +71,7 @@ public sealed partial class Node
         while (children.Count > 0) children[^1].DestroyNow();
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
-        if (Siblings is { } siblings && siblings.LastIndexOf(this) is >= 0 and var index) siblings.RemoveAt(index);
+        if (Siblings is { } siblings && PlaceAmong(siblings, fromEnd: true) is >= 0 and var index) siblings.RemoveAt(index);
         (Parent, IsLoose, ActiveInScene, IsDestroyed) = (null, true, false, true);
         SetWorldPlacement(position, rotation, scale);
         foreach (var component in components) component.MarkDestroyed();

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Trevost.Engine;
 
 /// <summary>A thing in the scene: a place in the tree, a transform, and the components that give it behaviour.</summary>
@@ -55,11 +57,12 @@ public sealed partial class Node : SceneObject
     /// <summary>The place among the parent's children, which is also the drawing order of UI.</summary>
     public int SiblingIndex
     {
-        get => Siblings?.IndexOf(this) ?? 0;
+        get => Siblings is { } siblings ? PlaceAmong(siblings) : 0;
         set
         {
-            if (Siblings is not { } siblings || !siblings.Remove(this)) return;
+            if (Siblings is not { } siblings || PlaceAmong(siblings) is not (>= 0 and var place)) return;
 
+            siblings.RemoveAt(place);
             siblings.Insert(Maths.Clamp(value, 0, siblings.Count), this);
         }
     }
@@ -77,7 +80,7 @@ public sealed partial class Node : SceneObject
         if (parent is not null && parent.IsUnder(this)) throw new ArgumentException($"{Path} cannot go under itself");
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
-        Siblings?.Remove(this);
+        if (Siblings is { } siblings && PlaceAmong(siblings) is >= 0 and var place) siblings.RemoveAt(place);
         Parent = parent;
         IsLoose = false;
         Siblings!.Add(this);
@@ -111,6 +114,28 @@ public sealed partial class Node : SceneObject
     public override string ToString() => Name;
 
     internal static void ResetIds() => lastId = 0;
+
+    /// <summary>
+    /// Where this node stands in a list of siblings, or -1. A pool or the root may hold hundreds of nodes, so this
+    /// compares references and reads none of them.
+    /// </summary>
+    int PlaceAmong(List<Node> siblings, bool fromEnd = false)
+    {
+        var all = CollectionsMarshal.AsSpan(siblings);
+        if (fromEnd)
+        {
+            for (int i = all.Length - 1; i >= 0; i--)
+            {
+                if (ReferenceEquals(all[i], this)) return i;
+            }
+            return -1;
+        }
+        for (int i = 0; i < all.Length; i++)
+        {
+            if (ReferenceEquals(all[i], this)) return i;
+        }
+        return -1;
+    }
 
     Node? ChildNamed(ReadOnlySpan<char> name)
     {

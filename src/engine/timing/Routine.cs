@@ -38,14 +38,25 @@ public sealed class Routine
         }
     }
 
+    /// <summary>
+    /// Steps each routine that is due, and drops those that are over in the same pass. One stopped by a routine after
+    /// it in the list is dropped a frame later, as it will never be stepped again.
+    /// </summary>
     internal static void RunDue()
     {
-        for (int i = 0, count = running.Count; i < count; i++)
+        int count = running.Count, kept = 0;
+        for (int i = 0; i < count; i++)
         {
             var routine = running[i];
             if (!routine.IsDone && routine.lastFrame != Time.Frame && routine.wait.IsOver) routine.Step();
+            if (!routine.IsDone) running[kept++] = routine;
         }
-        running.RemoveAll(static routine => routine.IsDone);
+        // Routines started on the way wait at the end for the next frame.
+        for (int i = count; i < running.Count; i++)
+        {
+            if (!running[i].IsDone) running[kept++] = running[i];
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     internal static void Reset() => running.Clear();

@@ -95,4 +95,22 @@ public class PhysicsTests : EngineTest
         Physics.OverlapBoxAll(new Vec2(4, 0), new Vec2(0.1f, 3), 0, LayerMask.All, inBox);
         Assert.Equal(["far"], inBox.Select(collider => collider.Node.Name));
     }
+
+    [Fact]
+    public void ASearchFindsEachColliderOnceAndNothingFromTheNextTurnOfTheGrid()
+    {
+        Wall(Vec2.Zero, new Vec2(0.1f, 0.1f), "post");
+        Wall(new Vec2(96, 0), new Vec2(0.1f, 0.1f), "echo");
+        Wall(new Vec2(1, 1), new Vec2(4, 3), "shed");
+        Wall(new Vec2(0, -3), new Vec2(300, 0.5f), "levee");
+        var found = new List<Collider>();
+        string Names() => string.Join(" ", found.Select(collider => collider.Node.Name));
+
+        Physics.OverlapBoxAll(new Vec2(1, 0), new Vec2(8, 8), 0, LayerMask.All, found);
+        Assert.Equal("levee shed post", Names());
+        Physics.OverlapCircleAll(new Vec2(120, -3), 0.3f, LayerMask.All, found);
+        Assert.Equal("levee", Names());
+        Physics.OverlapCircleAll(new Vec2(96, 0), 0.3f, LayerMask.All, found);
+        Assert.Equal("echo", Names());
+    }
 }

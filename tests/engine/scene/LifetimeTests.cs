@@ -16,6 +16,32 @@ public class LifetimeTests : EngineTest
         protected override void OnUpdate() => Note("early");
     }
 
+    [Order(7)]
+    sealed class Late : Probe;
+
+    [Fact]
+    public void SortingByOrderKeepsComponentsOfOneOrderInTheirTurn()
+    {
+        var random = new Random(3);
+        Component Make() => random.Next(3) switch
+        {
+            0 => new Node("early").Add<Early>(),
+            1 => new Node("plain").Add<Probe>(),
+            _ => new Node("late").Add<Late>(),
+        };
+
+        for (int trial = 0; trial < 60; trial++)
+        {
+            List<Component> list = [.. Enumerable.Range(0, random.Next(12)).Select(_ => Make()).OrderBy(c => c.Kind.Order)];
+            int sortedCount = list.Count;
+            list.AddRange(Enumerable.Range(0, random.Next(30)).Select(_ => Make()));
+            var expected = list.OrderBy(c => c.Kind.Order).ToList();
+
+            ComponentKind.SortByOrder(list, sortedCount);
+            Assert.Equal(expected, list);
+        }
+    }
+
     [Fact]
     public void AFrameRunsItsCallbacksInOrder()
     {
@@ -51,6 +77,34 @@ public class LifetimeTests : EngineTest
         Step();
         Assert.Equal(2, probe.number);
         Assert.Contains("tick", probe.Seen);
+    }
+
+    static IEnumerator<Wait> Blink()
+    {
+        yield break;
+    }
+
+    [Fact]
+    public void RoutinesAndCallsStartedByTheHundredCanStillBeStoppedByName()
+    {
+        var probe = new Node("a").Add<Probe>();
+        for (int i = 0; i < 300; i++)
+        {
+            if (i % 50 == 0) probe.StartRoutine(probe.CrtCount());
+            if (i % 60 == 0) probe.CallLater(probe.Tick, 1);
+            probe.StartRoutine(Blink());
+            probe.CallLater(() => { }, 0);
+            if (i % 7 == 0) Step();
+        }
+        Assert.True(probe.IsRoutineRunning(nameof(Probe.CrtCount)) && probe.IsCallPending(probe.Tick));
+
+        probe.StopRoutine(nameof(Probe.CrtCount));
+        probe.CancelCall(probe.Tick);
+        int counted = probe.number;
+        Run(2);
+        Assert.Equal(counted, probe.number);
+        Assert.DoesNotContain("tick", probe.Seen);
+        Assert.False(probe.IsRoutineRunning(nameof(Probe.CrtCount)) || probe.IsRoutineRunning(nameof(Blink)));
     }
 
     [Fact]
@@ -98,6 +152,24 @@ public class LifetimeTests : EngineTest
         node.SetParent(mirror);
         Assert.True(muzzle == node.ToWorld(Vec3.Right));
         Assert.Equal(-0.5f, node.LocalScale.X);
+    }
+
+    [Fact]
+    public void ChildrenKeepTheirTurnAsOthersMoveInAndOut()
+    {
+        var yard = new Node("yard");
+        var pool = new Node("pool");
+        var crates = Enumerable.Range(0, 5).Select(i => new Node($"crate{i}", yard)).ToArray();
+        string Names(Node parent) => string.Join(" ", parent.Children.Select(child => child.Name));
+
+        crates[3].SiblingIndex = 0;
+        crates[1].SetParent(pool);
+        crates[4].Destroy();
+        Step();
+        crates[1].SetParent(yard);
+        Assert.Equal("crate3 crate0 crate2 crate1", Names(yard));
+        Assert.Equal([1, 3], new[] { crates[0].SiblingIndex, crates[1].SiblingIndex });
+        Assert.Equal(0, pool.ChildCount);
     }
 
     [Fact]
