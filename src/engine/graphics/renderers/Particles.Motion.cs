@@ -11,8 +11,6 @@ public sealed partial class Particles
     Particle[] particles = [];
     int count;
 
-    public int Count => count;
-
     internal override bool IsBlank => count == 0;
 
     public override Rect Bounds
