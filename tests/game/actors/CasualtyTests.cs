@@ -149,6 +149,24 @@ public sealed class CasualtyTests : Drill
         Assert.InRange(Vec2.Distance(bar.Rect.ScreenRect.Center, Camera.Main.WorldToScreen(men[2].Position)), 1, 80);
     }
 
+    [Fact]
+    public void TheReviveBarLeavesTheFallenMansCryReadable()
+    {
+        var men = Deploy(RIFLEMAN, MEDIC, SAPPER);
+        Fell(men[2]);
+        men[2].Position = men[1].Position + new Vec2(0.3f, 0);
+        for (int tries = 0; men[2].unitMessage == null && tries < 100; tries++)
+            men[2].OnUnitMessage(UnitMessageType.Die, 0f, 5f);
+        Play.Wait(0.5f);
+
+        var bubble = men[2].unitMessage!.sprBase.Bounds;
+        var cry = Rect.FromMinMax(Camera.Main.WorldToScreen(bubble.Min), Camera.Main.WorldToScreen(bubble.Max));
+        var bar = men[2].sliderRevive!;
+        Assert.True(bar.ActiveInScene);
+        foreach (var part in new[] { bar.Rect, bar.Node.Find("badge")!.Rect })
+            Assert.False(part.ScreenRect.Overlaps(cry), $"{part.Node.Name} {part.ScreenRect} covers the cry {cry}");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

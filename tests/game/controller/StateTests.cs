@@ -49,6 +49,27 @@ public sealed class StateTests : OnTheRange
     }
 
     [Fact]
+    public void AnOfferToBoardEndsWithTheMissionThatMadeIt()
+    {
+        DeployRiflemen(2);
+        var jeep = game.Spawn<Vehicle>("vehicles/jeep", new Vec2(1.2f, 0));
+        game.Hold(Key.D);
+        game.WaitUntil(() => Game.waitVehicle == jeep, "the offer to board", 5);
+        game.Release(Key.D);
+        game.Press(Key.P);
+        game.Click("btnQuitMission");
+        game.Press(Key.Enter);
+
+        game.StartStage("trials/range", MosType.RIFLEMAN, MosType.RIFLEMAN);
+        game.Wait(1);
+        game.Dismiss();
+
+        Assert.Null(Game.waitVehicle);
+        Assert.False(Screens.sliderVehicleHPWait.ActiveSelf);
+        Assert.False(game.IsShown("btnVehicle"));
+    }
+
+    [Fact]
     public void AWinIsBookedOnceAndNothingOverturnsItUntilTheNextAttempt()
     {
         DeployRiflemen(1);

@@ -38,6 +38,32 @@ public sealed class DisplayTests : OnTheRange
     }
 
     [Fact]
+    public void ARepairKitMendsTheParkedVehicleThatTheLeaderHasWalkedInto()
+    {
+        const int RepairKit = 6;
+        game.Profile.listCosumableItemSlot = [RepairKit];
+        DeployRiflemen(1);
+        var jeep = game.Spawn<Vehicle>("vehicles/jeep", new Vec2(1.2f, 0));
+        jeep.SetHP(jeep.hpMax * 0.3f);
+        var slot = Screens.panelPlay.panelPlayItem.items[0];
+
+        game.Press(Key.Digit1);
+        game.Press(Key.Digit1);
+        Assert.Equal(0.3f, jeep.GetHPRate(), 0.01f);
+        Assert.Empty(game.Profile.listConsumableItemUse);
+
+        game.Hold(Key.D);
+        game.WaitUntil(() => Game.waitVehicle == jeep, "the offer to board", 5);
+        game.Release(Key.D);
+        game.Wait(3.5f);
+        game.Press(Key.Digit1);
+        game.Press(Key.Digit1);
+        Assert.Equal(0.9f, jeep.GetHPRate(), 0.01f);
+        Assert.Equal([0], game.Profile.listConsumableItemUse);
+        Assert.True(slot.IsRun || slot.data == null);
+    }
+
+    [Fact]
     public void BoardingSwapsTheControlsAndLeavingSwapsThemBack()
     {
         DeployRiflemen(2);

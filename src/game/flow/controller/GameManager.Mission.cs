@@ -39,6 +39,9 @@ public sealed partial class GameManager
         gameOption.TimeScale(1f);
         TearDownStage();
         playerTargeting = 0;        // after the teardown, in which the last attackers count themselves out
+        // An offer to board goes with the field that made it; its bar would float on over the next one.
+        EndBoarding();
+        uiManager.ClearWaitVehicleHP();
         SoundManager.instance.PlaySE();
         userInfo.listConsumableItemUse.Clear();
         AcademyUpgradeStop();

@@ -12,6 +12,8 @@ public sealed partial class ObjectManager
     public Node fieldItemContainer = null!;
 
     public SkillMessage pfUnitMessage = null!;
+    /// <summary>How much higher a downed soldier's bubble stands, clear of the revive bar over him.</summary>
+    const float DownedMessageLift = 0.15f;
     public Node messageContainer = null!;
 
     public Bullet pfBulletPlayerRifle = null!;
@@ -92,6 +94,7 @@ public sealed partial class ObjectManager
 
         message.OnSkillMessageSimple(parent, text, runDelay, lifeTime);
         message.Node.Position = pfUnitMessage.LocalPosition + parent.GetCenter();
+        if (parent.IsPlayer() && parent.IsDie()) message.Node.Position += Vec2.Up * DownedMessageLift;
         return message;
     }
 
