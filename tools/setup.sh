@@ -50,9 +50,16 @@ compile() {
   mv "$built.begun" "$built"
 }
 
-# The bakery runs outside the compiler's build, where its progress can be seen.
+# The bakery runs outside the compiler's build, where its progress can be seen. Builds started side by side take turns,
+# and the lock is let go before the program itself runs.
 build() {
+  mkdir -p "$root/artifacts"
+  if command -v flock > /dev/null; then
+    exec 9> "$root/artifacts/build.lock"
+    flock 9
+  fi
   [ -d "$root/artifacts/baked" ] || echo "The first build bakes all pictures and sounds, which takes a few minutes." >&2
   compile "$1"
   dotnet "$root/artifacts/bin/Trevost.Bake/tool/Trevost.Bake.dll" >&2 || exit 1
+  if command -v flock > /dev/null; then exec 9>&-; fi
 }
