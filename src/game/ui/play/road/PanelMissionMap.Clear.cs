@@ -16,7 +16,8 @@ public sealed partial class PanelMissionMap
     /// <summary>A mission was cleared for the first time, or with more stars.</summary>
     public void SetNewClear(bool newClear, bool isStarUpdate, MissionUserInfo info)
     {
-        newClearMission = newClear;
+        // A retry straight from the banner wins the same mission again; its first clear still waits to be shown.
+        newClearMission |= newClear;
         Select(info.id);
         if (!newClear && isStarUpdate) panelSelectMission.SetStar(Options.GetSelectDifficultyStar(info));
     }
