@@ -114,6 +114,35 @@ public sealed class CampaignMapTests : RoadTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClearCutShortStillMovesTheFront(bool isMapHidden)
+    {
+        ClickAndFade("btnMissions");
+        Map.OnMissionClearTest();
+        session.Wait(1);
+        if (isMapHidden)
+        {
+            Map.SetActive(false);
+            ClickAndFade("btnMissions");
+        }
+        else
+        {
+            Map.OnMissionClearTest();
+            session.WaitUntil(() => !Map.block.ActiveSelf, "the front to move");
+        }
+
+        Assert.Equal((Holder.Blue_Normal, Holder.Blue_Normal), (HolderOf(Frontier), HolderOf(12)));
+        Assert.Equal(Frontier, Map.trClearMarkParent.ChildCount - (isMapHidden ? 0 : 1));
+        foreach (int mission in new[] { Frontier, Frontier + 1 })
+        {
+            session.Click("panelSelectMission/close");
+            session.Click(Map.GetMissionPoint(mission)!.Node);
+            Assert.Equal(mission, Profile.selectMission);
+        }
+    }
+
     [Fact]
     public void NobodyDeploysWithoutSoldiers()
     {
