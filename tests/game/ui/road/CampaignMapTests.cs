@@ -86,6 +86,64 @@ public sealed class CampaignMapTests : RoadTest
     }
 
     [Fact]
+    public void AFirstClearStillPlaysAfterARetryThatWinsMoreStars()
+    {
+        ClickAndFade("btnMissions");
+        Deploy(Frontier);
+        Lose(2);
+        End(GameState.Clear);
+        session.Click("btnRetry");
+        session.Wait(0.3f);
+        session.Click("btnRetryGem");
+        Screens.panelPlayEnd.OnRetryGEM();
+        session.WaitUntil(() => Game.IsState(GameState.Play), "the second attempt");
+        (session.Stage.stageObjectives, session.Stage.endDialugeID, session.Stage.clearAnimationIndex) = ([], 0, -1);
+        Debrief(GameState.Clear);
+        ClickAndFade("panelResult/continue");
+        session.Dismiss();
+        ClickAndFade("btnMissions");
+        session.WaitUntil(() => !Map.block.ActiveSelf, "the front to move");
+
+        Assert.Equal((Holder.Blue_Normal, Holder.Blue_Normal), (HolderOf(Frontier), HolderOf(12)));
+        Assert.Equal(Frontier, Map.trClearMarkParent.ChildCount);
+        foreach (int mission in new[] { Frontier, Frontier + 1 })
+        {
+            session.Click("panelSelectMission/close");
+            session.Click(Map.GetMissionPoint(mission)!.Node);
+            Assert.Equal(mission, Profile.selectMission);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClearCutShortStillMovesTheFront(bool isMapHidden)
+    {
+        ClickAndFade("btnMissions");
+        Map.OnMissionClearTest();
+        session.Wait(1);
+        if (isMapHidden)
+        {
+            Map.SetActive(false);
+            ClickAndFade("btnMissions");
+        }
+        else
+        {
+            Map.OnMissionClearTest();
+            session.WaitUntil(() => !Map.block.ActiveSelf, "the front to move");
+        }
+
+        Assert.Equal((Holder.Blue_Normal, Holder.Blue_Normal), (HolderOf(Frontier), HolderOf(12)));
+        Assert.Equal(Frontier, Map.trClearMarkParent.ChildCount - (isMapHidden ? 0 : 1));
+        foreach (int mission in new[] { Frontier, Frontier + 1 })
+        {
+            session.Click("panelSelectMission/close");
+            session.Click(Map.GetMissionPoint(mission)!.Node);
+            Assert.Equal(mission, Profile.selectMission);
+        }
+    }
+
+    [Fact]
     public void NobodyDeploysWithoutSoldiers()
     {
         ClickAndFade("btnMissions");

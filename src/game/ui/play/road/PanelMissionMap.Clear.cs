@@ -12,11 +12,13 @@ public sealed partial class PanelMissionMap
     public SoundClip clipFlag = null!, clipLandBattle = null!;
 
     int clearMissionID;
+    bool isClearPlaying;
 
     /// <summary>A mission was cleared for the first time, or with more stars.</summary>
     public void SetNewClear(bool newClear, bool isStarUpdate, MissionUserInfo info)
     {
-        newClearMission = newClear;
+        // A retry straight from the banner wins the same mission again; its first clear still waits to be shown.
+        newClearMission |= newClear;
         Select(info.id);
         if (!newClear && isStarUpdate) panelSelectMission.SetStar(Options.GetSelectDifficultyStar(info));
     }
@@ -28,6 +30,7 @@ public sealed partial class PanelMissionMap
 
     void ShowNewClear()
     {
+        FinishClear();
         newClearMission = false;
         clearMissionID = selectMissionID;
         Select(Math.Min(selectMissionID + 1, KTDefine.MAX_MISSION));
@@ -36,6 +39,7 @@ public sealed partial class PanelMissionMap
 
     public void OnMissionClear()
     {
+        isClearPlaying = true;
         panelSelectMission.SetActive(false);
         block.SetActive(true);
         markLast.SetActive(false);
@@ -75,6 +79,24 @@ public sealed partial class PanelMissionMap
     }
 
     public void CloseBlock() => block.SetActive(false);
+
+    /// <summary>A sequence cut short, by hiding the map or by the next clear, still leaves the map as its end would.</summary>
+    void FinishClear()
+    {
+        if (!isClearPlaying) return;
+
+        CancelCalls();
+        GetMissionPointByMissionID(clearMissionID)?.SetPointClear(trClearMarkParent, srcClear, false);
+        if (Tables.GetMissionData(clearMissionID) is { } mission)
+        {
+            foreach (var point in PointsOf(mission.listToPlayerPoint)) point.GoState(UIMissionPoint.State.Blue_Normal);
+            foreach (var point in PointsOf(mission.listToEnemyPoint)) point.GoState(UIMissionPoint.State.Red_Normal);
+        }
+
+        // The next clear may already have moved the frontier past the mission that this one opened.
+        GetMissionPointByMissionID(Math.Min(clearMissionID + 1, KTDefine.MAX_MISSION))?.OnMissionID();
+        OnLastPoint();
+    }
 
     IEnumerable<UIMissionPoint> PointsOf(IEnumerable<int> ids) => ids.Select(GetMissionPoint).OfType<UIMissionPoint>();
 }

@@ -55,6 +55,7 @@ public sealed partial class PanelMissionMap : GameWidget
 
     void Reopen()
     {
+        FinishClear();
         foreach (var point in missionPoints) point.SetDefault();
         if (newClearMission)
         {
@@ -152,6 +153,7 @@ public sealed partial class PanelMissionMap : GameWidget
 
     public void OnLastPoint()
     {
+        isClearPlaying = false;
         CloseBlock();
         var point = GetMissionPointByMissionID(Game.GetLastMissionID());
         if (point == null) return;
