@@ -28,9 +28,12 @@ public sealed class CampaignMapTests : RoadTest
     public void EveryMissionCanBePickedOnceReachedAndItsCardStandsAside()
     {
         ClickAndFade("btnMissions");
-        session.Click("panelSelectMission/close");
-        session.Click($"point-{Frontier}");
-        Assert.Equal(Frontier, Map.selectMissionID);
+        foreach (var mission in new[] { 1, Frontier })
+        {
+            session.Click("panelSelectMission/close");
+            session.Click(Map.missionPoints.Single(point => point.ID == mission).Node);
+            Assert.Equal(mission, Map.selectMissionID);
+        }
 
         while (Map.selectMissionID < KTDefine.MAX_MISSION)
         {
