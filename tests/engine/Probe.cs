@@ -18,6 +18,9 @@ public class Probe : Component
     }
 
     public void Tick() => Note("tick");
+
+    /// <summary>A method with a result, counted in <see cref="number"/>.</summary>
+    public bool Tally() => ++number > 0;
     public void Take(int value) => number = value;
 
     public IEnumerator<Wait> CrtCount()

@@ -1,34 +1,58 @@
 namespace Trevost.Engine;
 
-// A delayed call is known by its method, a routine by its method's name. Several of either may be under way at once.
+// A delayed call is known by its method, a routine by its method's name. Several of either may be under way at once;
+// restarting a call replaces the pending ones of its method instead.
 public abstract partial class Component
 {
     List<DelayedCall>? calls;
     List<Routine>? routines;
 
     /// <summary>Calls a method after some game time, next frame at the earliest, even if the node is hidden by then.</summary>
-    public void CallLater(Action method, float seconds) => Arm(method, seconds, null);
+    public void CallLater(Action method, float seconds) => Arm(new DelayedCall(this, method, seconds, null));
 
-    public void CallRepeating(Action method, float first, float interval) => Arm(method, first, interval);
+    /// <summary>Like <see cref="CallLater(Action, float)"/> for a method with a result, which is dropped.</summary>
+    public void CallLater<T>(Func<T> method, float seconds) => Arm(DelayedCall.Of(this, method, seconds, null));
 
-    /// <summary>Like <see cref="CallLater"/>, replacing any pending call of the method.</summary>
+    public void CallRepeating(Action method, float first, float interval) =>
+        Arm(new DelayedCall(this, method, first, interval));
+
+    /// <summary>Like <see cref="CallLater(Action, float)"/>, replacing any pending call of the method.</summary>
     public void RestartCall(Action method, float seconds)
     {
         CancelCall(method);
         CallLater(method, seconds);
     }
 
-    public void CancelCall(Action method)
+    public void RestartCall<T>(Func<T> method, float seconds)
     {
-        for (int i = 0; i < calls?.Count; i++) calls[i].IsDone |= calls[i].Method == method;
+        CancelCall(method);
+        CallLater(method, seconds);
     }
+
+    /// <summary>Like <see cref="CallRepeating"/>, replacing any pending call of the method.</summary>
+    public void RestartRepeating(Action method, float first, float interval)
+    {
+        CancelCall(method);
+        CallRepeating(method, first, interval);
+    }
+
+    public void CancelCall(Action method) => Cancel(method);
+    public void CancelCall<T>(Func<T> method) => Cancel(method);
 
     public void CancelCalls()
     {
         for (int i = 0; i < calls?.Count; i++) calls[i].IsDone = true;
     }
 
-    public bool IsCallPending(Action method)
+    public bool IsCallPending(Action method) => IsPending(method);
+    public bool IsCallPending<T>(Func<T> method) => IsPending(method);
+
+    void Cancel(Delegate method)
+    {
+        for (int i = 0; i < calls?.Count; i++) calls[i].IsDone |= calls[i].Method == method;
+    }
+
+    bool IsPending(Delegate method)
     {
         for (int i = 0; i < calls?.Count; i++)
         {
@@ -69,11 +93,16 @@ public abstract partial class Component
         return false;
     }
 
-    void Arm(Action method, float delay, float? interval)
+    void Arm(DelayedCall call)
     {
-        if (IsDestroyed) return;
+        // A destroyed component's call is dropped with the next frame's finished ones.
+        if (IsDestroyed)
+        {
+            call.IsDone = true;
+            return;
+        }
 
-        AddDroppingOver(calls ??= [], new DelayedCall(this, method, delay, interval), static old => old.IsDone);
+        AddDroppingOver(calls ??= [], call, static old => old.IsDone);
     }
 
     /// <summary>

@@ -127,6 +127,35 @@ public class LifetimeTests : EngineTest
     }
 
     [Fact]
+    public void RestartingACallReplacesThePendingOnesOfItsMethodOnItsOwnerOnly()
+    {
+        var probe = new Node("a").Add<Probe>();
+        var other = new Node("b").Add<Probe>();
+        probe.CallLater(probe.Tick, 0.1f);
+        probe.CallRepeating(probe.Tick, 0.2f, 0.1f);
+        other.CallLater(other.Tick, 0.1f);
+        probe.RestartCall(probe.Tick, 0.5f);
+        probe.CallLater(probe.Tally, 0.1f);
+        probe.RestartCall(probe.Tally, 0.3f);
+        Run(0.4f);
+        Assert.Equal((0, 1, 1), (Ticks(probe), Ticks(other), probe.number));
+
+        Run(0.2f);
+        probe.RestartRepeating(probe.Tick, 0.1f, 0.1f);
+        probe.RestartRepeating(probe.Tick, 0.1f, 0.1f);
+        Run(0.35f);
+        Assert.Equal(4, Ticks(probe));
+
+        probe.CallLater(probe.Tally, 0.1f);
+        Assert.True(probe.IsCallPending(probe.Tally));
+        probe.CancelCall(probe.Tally);
+        Run(0.2f);
+        Assert.Equal((false, 1), (probe.IsCallPending(probe.Tally), probe.number));
+    }
+
+    static int Ticks(Probe probe) => probe.Seen.Count(what => what == "tick");
+
+    [Fact]
     public void ADestroyedNodeEqualsNullAndMayRescueAChild()
     {
         var probe = new Node("doomed") { Position = new Vec3(3, 4) }.Add<Probe>();
