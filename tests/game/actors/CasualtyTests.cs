@@ -69,7 +69,7 @@ public sealed class CasualtyTests : Drill
         var men = Deploy(RIFLEMAN, SAPPER);
         var gun = men[1].nowWeapon!;
         gun.ShootOn();
-        gun.ShootOnLater(0.2f);
+        gun.CallLater(gun.ShootOn, 0.2f);
 
         men[1].Damage(null, 5000, men[1].Position);
         Play.Wait(1);

@@ -204,6 +204,8 @@ public sealed class SpecialtyTests : Drill
     public void AGrenadeAtHisFeetIsKickedAway()
     {
         Deploy(record => record.skillName = SkillName.KickGrenade, RIFLEMAN);
+        var kick = Leader.listSkill.OfType<KickGrenade>().Single();
+        Assert.True(kick.IsCallPending(kick.CheckGranede));
         var grenade = Play.Spawn<Bullet>("projectiles/enemy-grenade", new Vec2(0.2f, 0));
         Play.Stage.AddBullet(grenade);
         Play.Wait(1.2f);

@@ -59,7 +59,15 @@ public sealed class SquadTests : Drill
     public void MembersOpenFireInTurnAndStopWithThePad()
     {
         var men = Deploy(RIFLEMAN, RIFLEMAN, RIFLEMAN);
-        AimAndHold(Key.MouseLeft, new Vec2(2, 0), 0.5f);
+        var lastGun = men[2].nowWeapon!;
+        Play.PointAt(new Vec2(2, 0));
+        Play.Hold(Key.MouseLeft);
+        KeepPointingAt(new Vec2(2, 0), 0.5f);
+        Assert.True(lastGun.IsCallPending(lastGun.ShootOn));
+
+        Play.Release(Key.MouseLeft);
+        Play.Step();
+        Assert.False(lastGun.IsCallPending(lastGun.ShootOn));
         Play.Wait(1);
 
         Assert.Equal([true, true, false], men.Select(man => man.nowWeapon!.magazineCount > 0));

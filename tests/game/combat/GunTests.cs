@@ -207,7 +207,7 @@ public sealed class GunTests : Drill
         gun.continousShotCount = 3;
         gun.shootInfo = [new() { angles = [-10, 0, 10] }, new()];
 
-        gun.Shoot();
+        gun.Shoot(Vec3.Down, isInverse: true);
 
         Assert.Equal((3 + 1 + 3, 3), (Play.Stage.stageContainer.bulletContainerPlayer.ChildCount, gun.magazineCount));
     }

@@ -141,9 +141,11 @@ public sealed partial class Player
         if (!gun.IsOption(GunOption.ShootTargetLock)) gun.targetObject = null;
     }
 
+    // Staggered so that a squad does not open fire as one. Armed every frame and left to pile up: a gun that already
+    // fires refuses the pull, and ShootOff drops them all.
     void FireInTurn()
     {
-        if (nowWeapon != null) nowWeapon.ShootOnLater((memberIndex + 1) * FireStagger);
+        if (nowWeapon != null) nowWeapon.CallLater(nowWeapon.ShootOn, (memberIndex + 1) * FireStagger);
     }
 
     void CeaseFire()

@@ -31,7 +31,8 @@ public sealed partial class Gun
     public ShootInfo? GetShootInfo(int index) => index >= 0 && index < shootInfo.Count ? shootInfo[index] : null;
 
     /// <summary>Fires one shot or volley, unless the last one is too recent.</summary>
-    public void Shoot()
+    /// <remarks>Every projectile leaves by the gun's own aim and patterns, so a direction or mirroring passed in is not used.</remarks>
+    public void Shoot(Vec3 shootDir = default, bool isInverse = false)
     {
         if (shootDelay > 0) return;
 

@@ -46,14 +46,10 @@ public sealed partial class Gun
         return true;
     }
 
-    /// <summary>Pulls the trigger a little later, so that a squad does not open fire as one.</summary>
-    public void ShootOnLater(float seconds) => CallLater(DelayedShootOn, seconds);
-
-    void DelayedShootOn() => ShootOn();
-
+    /// <summary>Releases the trigger, and also a pull that a squad member has armed for later.</summary>
     public void ShootOff()
     {
-        CancelCall(DelayedShootOn);
+        CancelCall(ShootOn);
         if (!isShoot) return;
 
         ReleaseTrigger();

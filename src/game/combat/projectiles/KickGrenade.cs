@@ -18,12 +18,10 @@ public sealed class KickGrenade : SkillBase
     {
         owner = soldier;
         isOn = true;
-        RestartCall(Watch, FirstCheckSeconds);
+        RestartCall(CheckGranede, FirstCheckSeconds);
     }
 
     public void SetOn() => isOn = true;
-
-    void Watch() => CheckGranede();
 
     /// <summary>The periodic check, which kicks everything in reach of a soldier in the controlled squad. Always false.</summary>
     public bool CheckGranede()
@@ -31,7 +29,7 @@ public sealed class KickGrenade : SkillBase
         if (owner != null && CanKick(owner) && owner.IsCurrentSquad())
             foreach (var grenade in GameManager.instance.currentStage.listGrenade) TryKick(owner, grenade);
 
-        RestartCall(Watch, CheckSeconds);
+        RestartCall(CheckGranede, CheckSeconds);
         return false;
     }
 
