@@ -96,7 +96,7 @@ public abstract partial class Vehicle
         CancelCall(EndSupportAircraft);
         if (vehicleAI != null && vehicleAI.IsShoot())
         {
-            CallLater(EndSupportAircraft, DepartureRetrySeconds);
+            RestartCall(EndSupportAircraft, DepartureRetrySeconds);
             return;
         }
         if (IsDie()) return;

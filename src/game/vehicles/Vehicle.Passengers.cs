@@ -98,7 +98,7 @@ public abstract partial class Vehicle
     public void InvokeDropNPC()
     {
         if (IsFieldType(FieldType.Land)) DropNPC();
-        else CallLater(InvokeDropNPC, RescuedDropRetrySeconds);
+        else RestartCall(InvokeDropNPC, RescuedDropRetrySeconds);
     }
 
     /// <summary>Sets allies and civilians down just below the vehicle. The crew stays aboard.</summary>

@@ -69,6 +69,22 @@ public sealed class ActionTests : StageTest
     }
 
     [Fact]
+    public void ARepeatableEventSetOffTwiceWithinItsDelayActsOnce()
+    {
+        var (count, task) = (Part<PlayEvent>("count"), Part<StageObjective>("task"));
+        count.option &= ~PlayEvent.Option.OnceRun;
+        count.beginDelay = 1;
+        task.checkCountMax = 2;
+
+        count.Run();
+        Game.Wait(0.5f);
+        count.Run();
+        Game.Wait(2);
+
+        Assert.Equal((1, false), (task.CheckObjectCount, task.isClear));
+    }
+
+    [Fact]
     public void AUnitHaltsAndFallsBackToItsPost()
     {
         Vec2 post = Friend.Position;

@@ -186,7 +186,7 @@ public sealed partial class Gun
         if (activeDelay > 0)
         {
             bullet.SetActive(false);
-            bullet.CallLater(bullet.Run, activeDelay);
+            bullet.RestartCall(bullet.Run, activeDelay);
         }
         else
         {

@@ -146,7 +146,7 @@ public sealed partial class Gun
 
         Manager.SearchTargetBySound(owner, this, Position, soundDistance, false, false);
         AddPlayOption(GunPlayOption.GunSoundSearchDelay);
-        CallLater(EndGunSoundSearchDelay, GameOption.instance.gunSoundSearchDelay);
+        RestartCall(EndGunSoundSearchDelay, GameOption.instance.gunSoundSearchDelay);
     }
 
     void EndGunSoundSearchDelay() => RemovePlayOption(GunPlayOption.GunSoundSearchDelay);

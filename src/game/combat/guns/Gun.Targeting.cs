@@ -53,7 +53,7 @@ public sealed partial class Gun
         }
 
         isAimReady = false;
-        CallLater(TargetingUIRun, delay - TargetingClipSeconds);
+        RestartCall(TargetingUIRun, delay - TargetingClipSeconds);
     }
 
     public void TargetingUIRun() => PlayTargeting(1);

@@ -101,7 +101,7 @@ public sealed partial class Bullet
     public void SetActiveDelay(float delay)
     {
         SetActive(false);
-        CallLater(SetActiveInvoke, delay);
+        RestartCall(SetActiveInvoke, delay);
     }
 
     public void SetActiveInvoke() => Run();

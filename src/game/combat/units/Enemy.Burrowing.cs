@@ -26,7 +26,7 @@ public partial class Enemy
     public void BurrowDown()
     {
         GoState(State.BurrowDown);
-        if (target != null) CallLater(BurrowUp, Rng.Range(2f, 5f));
+        if (target != null) RestartCall(BurrowUp, Rng.Range(2f, 5f));
         else RemovePlayOption(PlayOption.BurrowDelay);
     }
 

@@ -43,7 +43,7 @@ public partial class Enemy
         SetFieldEffect(false);
 
         // A projectile flings its victim only after this has returned.
-        CallLater(FallUnlessFlung, 0);
+        RestartCall(FallUnlessFlung, 0);
     }
 
     void FallUnlessFlung()

@@ -66,7 +66,7 @@ public partial class Enemy
         {
             MoveStop();
             wayPointEvent = WPoint.Event.Stop;
-            CallLater(WayPointEventClear, point.fValue);
+            RestartCall(WayPointEventClear, point.fValue);
             GoState(State.Watching);
         }
 

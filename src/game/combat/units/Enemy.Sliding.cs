@@ -51,7 +51,7 @@ public partial class Enemy
     public void RunSliding(Vec3 dir)
     {
         AddPlayOption(PlayOption.LockSliding);
-        CallLater(ReadySliding, SlideLockSeconds);
+        RestartCall(ReadySliding, SlideLockSeconds);
         NavAgentOn(false);
         MoveStop();
         GoState(State.Sliding);

@@ -25,7 +25,7 @@ public partial class Enemy
     public void UpdateTargetDelay()
     {
         isUpdateTarget = true;
-        CallLater(UpdateTargetDelay, updateTargetDelay);
+        RestartCall(UpdateTargetDelay, updateTargetDelay);
     }
 
     /// <summary>Looks for a target, when a search is due.</summary>
@@ -144,8 +144,8 @@ public partial class Enemy
     public override void RunTargetSearchChase()
     {
         var seeksFoes = IsOption(Option.TargetSearchChase);
-        if (IsOption(Option.ChasePlayer) || seeksFoes && IsLegionType(LegionType.Enemy)) CallLater(UpdateChasePlayer, Rng.Value);
-        else if (seeksFoes && IsLegionType(LegionType.Player) && IsLeader()) CallLater(UpdateChaseEnemy, Rng.Value);
+        if (IsOption(Option.ChasePlayer) || seeksFoes && IsLegionType(LegionType.Enemy)) RestartCall(UpdateChasePlayer, Rng.Value);
+        else if (seeksFoes && IsLegionType(LegionType.Player) && IsLeader()) RestartCall(UpdateChaseEnemy, Rng.Value);
     }
 
     public void UpdateChasePlayer()

@@ -131,12 +131,12 @@ public partial class Enemy : Character
     /// <summary>Each timer starts at a random phase, so that units set up together do not think together.</summary>
     void StartTimers()
     {
-        if (IsOption(Option.ChasePlayer)) CallLater(UpdateChasePlayer, Rng.Value);
-        else if (IsOption(Option.TargetSearchChase) && IsLeader()) CallLater(UpdateChaseEnemy, Rng.Value);
+        if (IsOption(Option.ChasePlayer)) RestartCall(UpdateChasePlayer, Rng.Value);
+        else if (IsOption(Option.TargetSearchChase) && IsLeader()) RestartCall(UpdateChaseEnemy, Rng.Value);
 
         updateTargetDelay = Rng.Range(0f, LongestSearchPeriod);
-        CallLater(UpdateTargetDelay, updateTargetDelay);
-        if (IsEStateType(EStateType.Crawl)) CallRepeating(CheckGrenade, GrenadeCheckSeconds, GrenadeCheckSeconds);
+        RestartCall(UpdateTargetDelay, updateTargetDelay);
+        if (IsEStateType(EStateType.Crawl)) RestartRepeating(CheckGrenade, GrenadeCheckSeconds, GrenadeCheckSeconds);
         checkDelay = Rng.Range(0f, 2f) + checkDelayDefault;
     }
 

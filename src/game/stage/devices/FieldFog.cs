@@ -23,7 +23,7 @@ public sealed class FieldFog : Component
     {
         isOn = true;
         GameManager.instance.currentStage.AddFieldFog(this, legionType);
-        CallLater(SetEnd, delayMax);
+        RestartCall(SetEnd, delayMax);
         SoundManager.instance.PlayClip3D(sndPlay, Position);
     }
 

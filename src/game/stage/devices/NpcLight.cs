@@ -86,7 +86,7 @@ public sealed class NpcLight : Component
         state = State.FlyCurrentDir;
         UpdateDirection();
         Node.Destroy(lifeTime);
-        CallLater(NeighborFly, Rng.Range(0f, MaxAlarmDelay));
+        RestartCall(NeighborFly, Rng.Range(0f, MaxAlarmDelay));
     }
 
     public void NeighborFly()

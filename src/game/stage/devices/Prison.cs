@@ -11,7 +11,7 @@ public sealed class Prison : Component
     public void Open()
     {
         if (animator != null) animator.SetTrigger("open");
-        CallLater(MoveOut, DoorSeconds);
+        RestartCall(MoveOut, DoorSeconds);
     }
 
     public void MoveOut()

@@ -85,14 +85,14 @@ public sealed partial class PlayEvent : Component
     protected override void OnStart()
     {
         if (runType == RunType.Delay) Run();
-        if (IsOption(Option.LifeTime) && lifeTime > 0f) CallLater(DeActive, lifeTime);
+        if (IsOption(Option.LifeTime) && lifeTime > 0f) RestartCall(DeActive, lifeTime);
     }
 
     /// <summary>Sets the event off, whatever its trigger.</summary>
     public void Run()
     {
         isRun = true;
-        if (beginDelay > 0f) CallLater(RunEvent, beginDelay);
+        if (beginDelay > 0f) RestartCall(RunEvent, beginDelay);
         else RunEvent();
     }
 
@@ -122,7 +122,7 @@ public sealed partial class PlayEvent : Component
             child.Run();
         }
 
-        if (endDelay > 0f) CallLater(End, endDelay);
+        if (endDelay > 0f) RestartCall(End, endDelay);
         else End();
     }
 
@@ -152,7 +152,7 @@ public sealed partial class PlayEvent : Component
 
     void ReturnControl()
     {
-        if (playEventEndDelay > 0f) Game.CallLater(Game.EndPlayEvent, playEventEndDelay);
+        if (playEventEndDelay > 0f) Game.RestartCall(Game.EndPlayEvent, playEventEndDelay);
         else Game.EndPlayEvent();
     }
 

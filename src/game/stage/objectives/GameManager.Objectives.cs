@@ -109,7 +109,7 @@ public sealed partial class GameManager
     /// <summary>The time to survive is up; during a cut-scene the news waits for play to resume.</summary>
     public void ClearSurvive()
     {
-        if (IsState(GameState.SceneEvent)) CallLater(ClearSurvive, 0f);
+        if (IsState(GameState.SceneEvent)) RestartCall(ClearSurvive, 0f);
         else CheckObjective(ObjectiveType.SurviveTime);
     }
 

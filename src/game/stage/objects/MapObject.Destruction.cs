@@ -57,7 +57,7 @@ public sealed partial class MapObject
         if (spr != null && spDestroy != null)
         {
             SetBlocking(false);
-            CallLater(DieSprite, RuinDelay);
+            RestartCall(DieSprite, RuinDelay);
         }
         else if (animator != null)
         {

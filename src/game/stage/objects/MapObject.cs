@@ -66,7 +66,7 @@ public sealed partial class MapObject : ObjectBase
 
         // A wreck appears on top of whoever stood by; they get time to walk out of it.
         SetBlocking(false);
-        CallLater(OnCollider, GameOption.instance.wreckageCollisionDelay);
+        RestartCall(OnCollider, GameOption.instance.wreckageCollisionDelay);
     }
 
     protected override void OnStart()

@@ -33,7 +33,7 @@ public sealed class GuerrillaRun : Component
             if (spawner == null) continue;
 
             spawner.SetLegionType(legionType);
-            spawner.CallLater(spawner.Run, Rng.Range(spawnDelayMin, spawnDelayMax));
+            spawner.RestartCall(spawner.Run, Rng.Range(spawnDelayMin, spawnDelayMax));
         }
     }
 }

@@ -62,6 +62,6 @@ public sealed partial class SpawnObject
             }
         }
 
-        CallLater(CreateEnemyInSuvival, Rng.Range(0f, delay));
+        RestartCall(CreateEnemyInSuvival, Rng.Range(0f, delay));
     }
 }

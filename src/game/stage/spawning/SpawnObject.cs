@@ -106,7 +106,7 @@ public sealed partial class SpawnObject : Component
         if (!isOn || isEnd || hasRun) return;
 
         if (GameManager.instance.IsFieldLive) Run();
-        else CallLater(RunIfPlacedOn, 0f);
+        else RestartCall(RunIfPlacedOn, 0f);
     }
 
     public void Run()
@@ -186,7 +186,7 @@ public sealed partial class SpawnObject : Component
 
         createOrderIndex++;
         if (IsAtLimit || createOrderIndex >= listChild.Count) Stop();
-        else CallLater(CreateStartAll, Rng.Range(0f, createOnceInterval));
+        else RestartCall(CreateStartAll, Rng.Range(0f, createOnceInterval));
     }
 
     void CreateOnce()
@@ -194,7 +194,7 @@ public sealed partial class SpawnObject : Component
         bool canCreate = GameOption.instance.IsSpawnEnemy() && createOrderIndex < createCountOnce;
         if (canCreate) CreateEnemy(createOrderIndex++);
 
-        if (canCreate && createOrderIndex < createCountOnce) CallLater(CreateOnce, Rng.Range(0f, createOnceInterval));
+        if (canCreate && createOrderIndex < createCountOnce) RestartCall(CreateOnce, Rng.Range(0f, createOnceInterval));
         else Stop();
     }
 

@@ -52,7 +52,7 @@ public sealed class StageSurvival : Component
         UIManager.instance.panelPlay.SetMissionText($"LEVEL : {level:00}");
         UIManager.instance.panelSurvival.BeginLevel(level);
         foreach (ItemRegen regen in regenItems.Present()) regen.Regen();
-        CallLater(RunLevel, startDelay);
+        RestartCall(RunLevel, startDelay);
     }
 
     public void RunLevel()
@@ -86,7 +86,7 @@ public sealed class StageSurvival : Component
         if (enemySpawns.IsEnd || GameManager.instance.IsMissionEnded) return;
 
         InitSpawnPosition();
-        CallLater(UpdateSpawnPosition, RingUpdateSeconds);
+        RestartCall(UpdateSpawnPosition, RingUpdateSeconds);
     }
 
     public void WaveClear()

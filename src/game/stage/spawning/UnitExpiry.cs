@@ -3,7 +3,7 @@ namespace Trevost.Game;
 /// <summary>Takes a spawned unit off the field, and out of the stage's lists, when its time is up.</summary>
 public sealed class UnitExpiry : Component
 {
-    public void ExpireIn(float seconds) => CallLater(Expire, seconds);
+    public void ExpireIn(float seconds) => RestartCall(Expire, seconds);
 
     void Expire()
     {

@@ -76,7 +76,7 @@ public sealed partial class VehicleAI
         {
             owner.MoveStop();
             wayPointEvent = WPoint.Event.Stop;
-            CallLater(WayPointEventClear, point.fValue);
+            RestartCall(WayPointEventClear, point.fValue);
             owner.GoState(State.Watching);
         }
 

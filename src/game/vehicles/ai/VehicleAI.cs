@@ -188,7 +188,7 @@ public sealed partial class VehicleAI : Component
     public void ChangeDirInverse()
     {
         isDirInverse = !isDirInverse;
-        if (target != null) CallLater(ChangeDirInverse, SideSwapSeconds);
+        if (target != null) RestartCall(ChangeDirInverse, SideSwapSeconds);
     }
 
     public void UpdateInfo()

@@ -78,7 +78,7 @@ public sealed partial class Helicopter
         if (height > 0) return;
 
         SwitchCollider(airCollider, false);
-        if (IsState(State.DropLanding)) CallLater(DropLanding, UnloadSeconds);
+        if (IsState(State.DropLanding)) RestartCall(DropLanding, UnloadSeconds);
         else GoState(State.LandIdle);
     }
 
@@ -87,7 +87,7 @@ public sealed partial class Helicopter
     {
         DropPassenger();
         if (dropInfo == null || dropInfo.IsEvent(WPoint.Event.LandIdle)) GoState(State.InActive);
-        else CallLater(TakeOff, LeaveSeconds);
+        else RestartCall(TakeOff, LeaveSeconds);
     }
 
     void SetHeight(float newHeight)

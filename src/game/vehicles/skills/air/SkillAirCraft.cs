@@ -33,7 +33,7 @@ public sealed class SkillAirCraft : Component
         aircraft.StartInit();
         aircraft.RemoveOption(ObjectBase.Option.ControlUnit);
         aircraft.SetCoverMove(soldier);
-        aircraft.CallLater(aircraft.EndSupportAircraft, options.delaySupportAircraft);
+        aircraft.RestartCall(aircraft.EndSupportAircraft, options.delaySupportAircraft);
         return aircraft;
     }
 

@@ -98,7 +98,7 @@ public sealed class TransportHelicopter : Component
     void WaitThen(Action next, float seconds)
     {
         state = State.Wait;
-        CallLater(next, seconds);
+        RestartCall(next, seconds);
     }
 
     /// <summary>Descends until the load touches the ground.</summary>

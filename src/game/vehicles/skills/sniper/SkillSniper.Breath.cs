@@ -75,7 +75,7 @@ public sealed partial class SkillSniper
         StopRoutine(nameof(RunHoldBreath));
         StopRoutine(nameof(HoldBreathLimitOverUpdate));
         StartRoutine(HoldBreathLimitOverUpdate());
-        CallLater(EnalbeToggle, Game.currentSquad.lockDelayMax);
+        RestartCall(EnalbeToggle, Game.currentSquad.lockDelayMax);
 
         isHoldBreath = false;
         toggleHoldBreath.IsOn = false;

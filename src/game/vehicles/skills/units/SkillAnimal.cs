@@ -42,7 +42,7 @@ public sealed class SkillAnimal : SkillBase
         SoundManager.instance.PlayClip3D(clipAttack, Position);
         if (IsDash) dashCollider.SetActiveIfAny(true);
         parent.SetTrigger("attack", "");
-        CallLater(End, AttackSeconds);
+        RestartCall(End, AttackSeconds);
     }
 
     protected override void OnUpdate()

@@ -27,7 +27,7 @@ public sealed class SkillCure : Component
         recoverValue = value;
         isOn = false;
         textTime.SetActive(false);
-        CallLater(OnSkill, beginDelay);
+        RestartCall(OnSkill, beginDelay);
     }
 
     public void OnSkill()

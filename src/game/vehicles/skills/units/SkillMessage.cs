@@ -36,14 +36,14 @@ public sealed class SkillMessage : Component
         skillType = supportType;
         sprBase.Sprite = Pictures.spRun;
         SoundManager.instance.PlayRadioStart();
-        CallLater(RequestWait, SpeakingSeconds);
+        RestartCall(RequestWait, SpeakingSeconds);
     }
 
     public void RequestWait()
     {
         sprBase.Enabled = false;
         SoundManager.instance.PlayRadioEnd();
-        CallLater(RequestResult, AwaitingAnswerSeconds);
+        RestartCall(RequestResult, AwaitingAnswerSeconds);
     }
 
     public void RequestResult()
@@ -51,7 +51,7 @@ public sealed class SkillMessage : Component
         sprBase.Enabled = true;
         sprBase.Sprite = Pictures.spOK;
         SoundManager.instance.PlayRadioStart();
-        CallLater(RequestRun, SpeakingSeconds);
+        RestartCall(RequestRun, SpeakingSeconds);
     }
 
     public void RequestRun()
@@ -71,8 +71,8 @@ public sealed class SkillMessage : Component
 
         HangOn(speaker);
         SetActive(runDelay <= 0f);
-        if (runDelay > 0f) CallLater(SetDelayActive, runDelay);
-        if (lifeTime > 0f) CallLater(Close, runDelay + lifeTime);
+        if (runDelay > 0f) RestartCall(SetDelayActive, runDelay);
+        if (lifeTime > 0f) RestartCall(Close, runDelay + lifeTime);
         SetText(msg);
     }
 

@@ -48,12 +48,12 @@ public sealed class SkillSignalman : SkillBase
         if (GameOption.instance.IsESkillOption(ESkillOptionG.RadioJamming))
         {
             Say("???");
-            CallLater(FailedCall, DiallingSeconds);
+            RestartCall(FailedCall, DiallingSeconds);
         }
         else
         {
             delay = runDelay;
-            CallLater(CountDown, DiallingSeconds);
+            RestartCall(CountDown, DiallingSeconds);
         }
         SoundManager.instance.PlayClip3D(clipRadioStart, Position);
     }
@@ -68,7 +68,7 @@ public sealed class SkillSignalman : SkillBase
 
         Say($"{delay}");
         delay--;
-        CallLater(delay < 0 ? ResultRun : CountDown, 1f);
+        RestartCall(delay < 0 ? ResultRun : CountDown, 1f);
     }
 
     public void ResultRun()
