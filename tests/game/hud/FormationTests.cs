@@ -36,6 +36,42 @@ public sealed class FormationTests : OnTheRange
     }
 
     [Fact]
+    public void TheQuickSplitOfTestModeSendsTheSelectionOffWithoutSupplies()
+    {
+        Game.gameOption.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        DeployRiflemen(3);
+        Supply(2, 1);
+        var (leader, third) = (game.Leader, Squad.members[2]);
+        game.HoldRow(leader);
+        game.HoldRow(third);
+
+        game.Click("btnSquadSeparate");
+
+        var (red, blue) = (Game.listSquad[0], Game.listSquad[1]);
+        Assert.Equal(new HashSet<Player> { leader, third }, blue.members.ToHashSet());
+        Assert.Equal((2, 1, 0, 0), (red.grenadeCount, red.missileCount, blue.grenadeCount, blue.missileCount));
+        Assert.Equal((blue, leader), (Squad, game.Leader));
+        Assert.Equal(2, Screens.listSquad.Count);
+    }
+
+    [Fact]
+    public void TheQuickSplitTakesAFreeSlotWhenALostSquadLeftAGap()
+    {
+        Game.gameOption.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        DeployRiflemen(4);
+        var (second, green, lost) = (Squad.members[1], Squad.members[2], Squad.members[3]);
+        Divide(lost);
+        Divide(green);
+        Kill(lost);
+
+        game.HoldRow(second);
+        game.Click("btnSquadSeparate");
+
+        Assert.Equal([second], Game.listSquad[1].members);
+        Assert.Equal([green], Game.listSquad[2].members);
+    }
+
+    [Fact]
     public void HoldingARowTwiceDoesNotCountAsTheWholeSquad()
     {
         DeployRiflemen(2);

@@ -183,5 +183,13 @@ public sealed partial class GameCursor
     {
         if (IsCursorType(CursorType.Normal)) imgSearch.SetOpacity(RestingAlpha);
         if (Options.IsControlMode(ControlMode.Vehicle) && Game.currentVehicle != null) Game.currentVehicle.TouchUp(id);
+        else if (id == SearchPadId) OfferSquadMerge();
+    }
+
+    /// <summary>Looking around comes to rest here: a soldier of another squad under the cursor, beside the leader, may join.</summary>
+    void OfferSquadMerge()
+    {
+        if (!Game.IsState(GameState.Play) || Game.currentPlayer == null) return;
+        if (Options.IsControlMode(ControlMode.Character) && Options.IsUIMode(UIMode.Normal)) Game.CheckSquadMerge(GetPoint());
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class UIManager
     public readonly List<UISquad> listSquad = [];
     public readonly List<UISquadder> selectSquadder = [];
 
+    /// <summary>Merges the steered squad with the one on offer.</summary>
+    public Button btnSquadMerge = null!;
+
     public UISquad? GetSquad(Player player) => GetSquad(player.squadIndex);
 
     public UISquad? GetSquad(int index)
@@ -104,6 +107,7 @@ public sealed partial class UIManager
     {
         foreach (var entry in listSquad) entry.Node.Destroy();
         listSquad.Clear();
+        ClearSquadMerge();
     }
 
     /// <summary>Stacks the entries, each one row below the last row of the one before.</summary>
@@ -172,12 +176,14 @@ public sealed partial class UIManager
 
     public void OnSquadSelectClear() => ClearSelectSquad();
 
-    public void ShowSquadMerge(Player player) => ClearSelectSquad();
-
-    /// <summary>The merge offer has ended. The roster shows nothing for it, so there is nothing to take down.</summary>
-    public void ClearSquadMerge()
+    /// <summary>Offers to merge with the squad under the cursor: the merge button stands in for the hidden cursor.</summary>
+    public void ShowSquadMerge(Player player)
     {
+        ClearSelectSquad();
+        btnSquadMerge.SetActive(true);
     }
+
+    public void ClearSquadMerge() => btnSquadMerge.SetActive(false);
 
     public void OnSquadMerge()
     {

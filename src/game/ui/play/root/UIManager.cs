@@ -85,7 +85,7 @@ public sealed partial class UIManager : GameWidget
         fadeControl.ActiveFalse();
         Hide(panelLobby, panelSetting, panelSurvival, panelMissionMap);
         HideLobbyPopups();
-        Hide(panelDialogue.Node, srcSquad, srcSquadder, btnVehicle.Node, panelMap.Node);
+        Hide(panelDialogue.Node, srcSquad, srcSquadder, btnVehicle.Node, btnSquadMerge.Node, panelMap.Node);
     }
 
     protected override void OnDestroy()

@@ -9,6 +9,9 @@ public sealed partial class PanelFormation
 
     public Button btnJoin = null!, btnDivide = null!;
 
+    /// <summary>The quick split, offered in test mode only.</summary>
+    public Button btnSquadSeparate = null!;
+
     /// <summary>The buttons of the possible target squads, and their labels.</summary>
     public Node[] btnSquad = [];
     public Label[] textBtnSquad = [];
@@ -117,15 +120,30 @@ public sealed partial class PanelFormation
         ClearSelectSquad();
     }
 
-    /// <summary>Splits the selection off into a squad of its own, without supplies.</summary>
+    /// <summary>
+    /// Splits the selection off into a squad of its own, without supplies. The new squad takes the first free slot: after a
+    /// squad was lost, the slot numbered by the count of squads may be taken, and the selection would join that squad.
+    /// </summary>
     public void OnSquadSeparate()
     {
         Log.Warning("이거 사용하는지 확인 필요 1");
         listSelectSquadder.RemoveAll(IsGone);
-        if (listSelectSquadder.Count == 0 || Ui.listSquad.Count >= KTDefine.MAX_SQUAD) return;
+        int free = FirstFreeSquadIndex();
+        if (listSelectSquadder.Count == 0 || free < 0) return;
 
-        SettleSquads(selectSquad, MoveSelectionTo(Ui.listSquad.Count));
+        // The selection is all of one squad: the one of the row held last.
+        var left = listSelectSquadder[0].player.GetSquad()!;
+        SettleSquads(left, MoveSelectionTo(free));
         listSelectSquadder.Clear();
+    }
+
+    static int FirstFreeSquadIndex()
+    {
+        for (int index = 0; index < KTDefine.MAX_SQUAD; index++)
+        {
+            if (Ui.GetSquad(index) == null) return index;
+        }
+        return -1;
     }
 
     Squad MoveSelectionTo(int squadIndex)

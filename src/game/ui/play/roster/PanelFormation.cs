@@ -84,6 +84,7 @@ public sealed partial class PanelFormation : GameWidget
 
         if (!listSelectSquadder.Contains(row)) listSelectSquadder.Add(row);
         row.SetSelect(true);
+        btnSquadSeparate.SetActive(IsTestMode);
         SetActive(true);
 
         int squads = Ui.listSquad.Count;
