@@ -35,12 +35,16 @@ public sealed class PictureOutput(GraphicsDevice device)
 
         for (var i = 0; i < picture.Batches.Count; i++)
         {
-            var (texture, first, count) = picture.Batches[i];
+            var (texture, first, count, filter) = picture.Batches[i];
             device.Textures[0] = OnCard(texture);
-            device.SamplerStates[0] = texture.Repeats ? SamplerState.LinearWrap : SamplerState.LinearClamp;
+            device.SamplerStates[0] = Sampler(texture.Repeats, filter);
             device.DrawPrimitives(PrimitiveType.TriangleList, first, count / 3);
         }
     }
+
+    static SamplerState Sampler(bool repeats, Filter filter) => filter == Filter.Point
+        ? repeats ? SamplerState.PointWrap : SamplerState.PointClamp
+        : repeats ? SamplerState.LinearWrap : SamplerState.LinearClamp;
 
     void Send(DrawList picture)
     {

@@ -179,6 +179,35 @@ public sealed class PictureTests : EngineTest
         Assert.False(particles.IsAlive);
     }
 
+    [Fact]
+    public void OnlyAPointFilteredTextIsReadPixelByPixel()
+    {
+        var sharp = Text(-1);
+        var soft = Text(1);
+        Block(Color.Red, y: 1.5f);
+
+        foreach (var isSharp in new[] { true, false })
+        {
+            sharp.PointFilter = isSharp;
+            var picture = new DrawList();
+            Picture.Draw(picture, 320, 180);
+            int Triangles(Filter filter) => picture.Batches.Where(batch => batch.Filter == filter).Sum(batch => batch.Count) / 3;
+
+            const int BlockTriangles = 2;
+            int letters = Triangles(Filter.Smooth) + Triangles(Filter.Point) - BlockTriangles;
+            Assert.True(letters > 0);
+            Assert.Equal(isSharp ? letters / 2 : 0, Triangles(Filter.Point));
+        }
+
+        static WorldText Text(float x)
+        {
+            // Off the pixel grid and between glyph sizes, where smoothing would show.
+            var text = new Node("text") { Position = new Vec2(x, 0.013f), LocalScale = Vec3.One * 1.07f }.Add<WorldText>();
+            (text.Text, text.FontSize) = ("Hi", 13);
+            return text;
+        }
+    }
+
     static Sprite Make(Texture page, Rect? frame = null, Vec2? pivot = null) => new()
     {
         Name = "square",

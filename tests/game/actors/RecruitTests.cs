@@ -18,7 +18,6 @@ public sealed class RecruitTests
             Assert.All(recruits, recruit => Assert.NotEmpty(biographies.GetName(recruit.nameIndex)));
             Assert.All(recruits, recruit => Assert.True(recruit.hp > 0 && recruit.speed > 0 && recruit.aim > 0));
             Assert.True(recruits.DistinctBy(recruit => recruit.nameIndex).Count() > 20);
-            Assert.Distinct(play.Profile.listSquadderInfo.Select(soldier => soldier.nameIndex));
             Assert.True(recruits.DistinctBy(recruit => recruit.skillName).Count() > 3);
 
             roster = Roster(play);
@@ -30,5 +29,22 @@ public sealed class RecruitTests
 
         static string Roster(Session play) =>
             ProfileJson.Write(new UserInfo { listSquadderInfo = play.Profile.listSquadderInfo });
+    }
+
+    [Fact]
+    public void ANameIsDrawnFromAllNamesWhoeverAlreadyBearsOne()
+    {
+        using var play = new Session();
+        var names = DataManager.instance.GetCharacterCreateProfile();
+        int count = names.GetNameCount();
+        for (short name = 0; name < count / 2; name++) Veteran.Enlist(MosType.RIFLEMAN).nameIndex = name;
+
+        const int Draws = 400;
+        int borne = 0;
+        for (int i = 0; i < Draws; i++)
+        {
+            if (CharacterManager.instance.CreateUnit(names, (int)MosType.RIFLEMAN).nameIndex < count / 2) borne++;
+        }
+        Assert.InRange(borne, Draws * 4 / 10, Draws * 6 / 10);
     }
 }

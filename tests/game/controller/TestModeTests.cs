@@ -103,4 +103,64 @@ public sealed class TestModeTests : OnTheRange
         game.Click(squadUnhurt.Node);
         Assert.Equal((false, true), (squadUnhurt.IsOn, options.isDamageP));
     }
+
+    [Fact]
+    public void TheLobbysToolsRunEveryTrialAndFlipTheFrameSwitches()
+    {
+        var lines = new List<string>();
+        void Note(LogLevel level, string line) => lines.Add(line);
+        var options = Game.gameOption;
+        options.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        Screens.panelSetting.InitTestMode();
+        game.Click("btnSettings");
+        game.Wait(0.2f);
+        game.Click("testTools");
+
+        Log.Written += Note;
+        try
+        {
+            foreach (int tool in Enumerable.Range(13, 5)) game.Click($"panelTest/tool-{tool}");
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        foreach (string said in new[] { "Test Checker", "OnTestFuntion", "List Capacity Time2 : ", "Test Random Mos pre : ", "r aver 3 : " })
+            Assert.Contains(lines, line => line.Contains(said));
+
+        game.Click("panelTest/switch-5");
+        game.Click("panelTest/switch-6");
+        Assert.Equal((true, true), (options.isLowFrameTest, options.isFrameNav));
+
+        int Bubbles() => Screens.panelDialogue.GetAllInChildren<UIDialogueItem>().Count;
+        game.Click("panelTest/tool-12");
+        game.Step();
+        Assert.True(Bubbles() > 0);
+        game.Click("dialogueTests");
+        game.Step();
+        Assert.Equal(0, Bubbles());
+        Assert.True(Screens.panelDialogue.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDrawerPicksAVehiclesWeaponToggle()
+    {
+        Game.gameOption.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        Screens.panelSetting.InitTestMode();
+        DeployRiflemen(1);
+        game.Board("vehicles/tank");
+        game.Click("toggleTests");
+        game.Click("drawer/weapon-1");
+
+        Assert.Equal([false, true, false], Screens.uiVehicleWeapons.Select(weapon => weapon.toggle.IsOn));
+    }
+
+    [Fact]
+    public void ThePointSharingTrialStartsEveryStatAtOneToFifteen()
+    {
+        var seen = new SortedSet<int>();
+        for (int i = 0; i < 500; i++) seen.UnionWith(Experiments.FirstShares());
+
+        Assert.Equal(Enumerable.Range(1, 15), seen);
+    }
 }

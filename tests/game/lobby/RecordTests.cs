@@ -69,7 +69,7 @@ public sealed class RecordTests() : LobbyTest(Session.InLobby())
     }
 
     [Fact]
-    public void AnotherSoldiersStoryDoesNotLingerOnTheRecord()
+    public void TheRecordTellsTheStoryOfTheSheetAndNoOther()
     {
         Follow("btnLoadout");
         Game.Speak(Language.Korean);
@@ -83,7 +83,7 @@ public sealed class RecordTests() : LobbyTest(Session.InLobby())
         Sheet.Open(sniper, PanelUnitProfile.OpenType.Gear);
         Game.Step();
         Game.Click("panelUnitProfile/btnRecord");
-        Assert.Equal(Game.Game.GetLifeString(sniper), Record.textLife.Text);
+        Assert.Equal(("", ""), (Sheet.textProfile.Text, Record.textLife.Text));
     }
 
     [Fact]

@@ -17,6 +17,22 @@ public sealed class DeviceTests : StageTest
         Assert.Equal((FieldType.Land, 0), (Game.Leader.GetFieldType(), Game.Leader.GetFloor()));
     }
 
+    [Theory]
+    [InlineData("field/bubble")]
+    [InlineData("support/healing-field")]
+    [InlineData("vehicles/jeep")]
+    public void TextsOnTheFieldStaySharp(string template)
+    {
+        var copy = Assets.Template(template)!.Copy(Game.Leader.Position + Vec2.Right, 0, Stage.Node);
+        var texts = copy.GetAllInChildren<WorldText>(includeHidden: true);
+        foreach (var text in texts) text.Node.SetActive(true);
+        copy.SetActive(true);
+        Game.Step();
+
+        Assert.NotEmpty(texts);
+        Assert.All(texts, text => Assert.True(text.PointFilter, text.Node.Name));
+    }
+
     [Fact]
     public void MinesGoOffOnlyUnderTheOtherSide()
     {

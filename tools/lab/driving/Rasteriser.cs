@@ -24,11 +24,11 @@ public sealed class Rasteriser
             var top = index * BandHeight;
             var rasteriser = new Rasteriser(picture.Width, top, Math.Min(picture.Height, top + BandHeight));
             var corners = picture.Vertices;
-            foreach (var (texture, first, count) in picture.Batches)
+            foreach (var (texture, first, count, filter) in picture.Batches)
             {
                 for (var i = first; i < first + count; i += 3)
                 {
-                    rasteriser.Fill(texture, corners[i], corners[i + 1], corners[i + 2]);
+                    rasteriser.Fill(texture, filter, corners[i], corners[i + 1], corners[i + 2]);
                 }
             }
             rasteriser.CopyTo(bitmap);
@@ -41,9 +41,14 @@ public sealed class Rasteriser
 
     static float CrossingX(Vector2 from, Vector2 to, float y) => from.X + (to.X - from.X) * (y - from.Y) / (to.Y - from.Y);
 
-    /// <summary>Bilinear, from 0 to 255.</summary>
-    static Vector4 Sample(Texture texture, Vector2 uv)
+    /// <summary>Bilinear, or the nearest pixel, from 0 to 255.</summary>
+    static Vector4 Sample(Texture texture, Filter filter, Vector2 uv)
     {
+        if (filter == Filter.Point)
+        {
+            return Texel(texture, (int)MathF.Floor(uv.X * texture.Width), (int)MathF.Floor(uv.Y * texture.Height));
+        }
+
         var (x, y) = (uv.X * texture.Width - 0.5f, uv.Y * texture.Height - 0.5f);
         var (column, row) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
         return Vector4.Lerp(
@@ -61,7 +66,7 @@ public sealed class Rasteriser
         return new Vector4(pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]);
     }
 
-    void Fill(Texture texture, Vertex a, Vertex b, Vertex c)
+    void Fill(Texture texture, Filter filter, Vertex a, Vertex b, Vertex c)
     {
         if (b.Position.Y < a.Position.Y) (a, b) = (b, a);
         if (c.Position.Y < b.Position.Y) (b, c) = (c, b);
@@ -85,7 +90,7 @@ public sealed class Rasteriser
                 var (shareB, shareC) = ((point.X * toC.Y - point.Y * toC.X) / area, (toB.X * point.Y - toB.Y * point.X) / area);
                 var color = a.Color + (b.Color - a.Color) * shareB + (c.Color - a.Color) * shareC;
                 var uv = a.Uv + (b.Uv - a.Uv) * shareB + (c.Uv - a.Uv) * shareC;
-                if (texture != Texture.White) color *= Sample(texture, uv) / 255;
+                if (texture != Texture.White) color *= Sample(texture, filter, uv) / 255;
 
                 ref var pixel = ref band[(y - top) * width + x];
                 pixel = Vector4.Clamp(color + pixel * (1 - color.W), Vector4.Zero, Vector4.One);

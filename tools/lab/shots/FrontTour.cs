@@ -48,6 +48,32 @@ sealed class FrontTour : Tour
 
         game.Click("panelStaff/back");
         game.WaitForFade();
+        foreach (string shot in TestTools(game)) yield return shot;
+    }
+
+    static IEnumerable<string> TestTools(Session game)
+    {
+        TestMode(game, true);
+        Open(game, "testTools");
+        yield return "settings-test-tools";
+
+        game.Click("panelTest/tool-12");
+        game.Wait(3);
+        yield return "dialogue-test-tools";
+
+        game.Click("panelDialogue/skip");
+        game.Click("panelTest/close");
+        TestMode(game, false);
+    }
+
+    /// <summary>Switches the hidden test mode as the access code would, with its controls.</summary>
+    public static void TestMode(Session game, bool isOn)
+    {
+        var options = game.Game.gameOption;
+        if (isOn) options.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        else options.RemoveDebugOption(GameOption.DebugOption.TestModeOn);
+        game.Screens.panelSetting.InitTestMode();
+        game.Step();
     }
 
     static IEnumerable<string> Manual(Session game)

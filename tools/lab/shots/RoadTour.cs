@@ -62,6 +62,11 @@ sealed class RoadTour : Tour
         game.Click(screens.panelBooty.itemParent.GetAllInChildren<UIBootyItem>()[0].Node);
         yield return "loot";
 
+        FrontTour.TestMode(game, true);
+        yield return "loot-test-tools";
+
+        FrontTour.TestMode(game, false);
+
         game.EnterLobby().Click("btnMissions");
         game.WaitForFade();
         game.Click("difficulty-0");

@@ -14,13 +14,15 @@ public sealed class DrawList
 
     readonly List<Batch> batches = [];
     readonly List<int> batchOfTriangle = [];
-    readonly Dictionary<Texture, List<int>> batchesOfTexture = [];
+    readonly Dictionary<(Texture, Filter), List<int>> batchesOfTexture = [];
     readonly Stack<List<int>> spareLists = [];
     Texture? lastTexture;
+    Filter lastFilter;
     List<int>? lastBatches;
 
-    /// <summary>The texture, batch and tiles of the last triangle whose tiles were all given its batch.</summary>
+    /// <summary>The texture, filter, batch and tiles of the last triangle whose tiles were all given its batch.</summary>
     Texture? lastPainted;
+    Filter lastPaintedFilter;
     int lastBatch;
     (int Left, int Top, int Right, int Bottom) lastTiles;
     Vertex[] painted = new Vertex[4096];
@@ -56,23 +58,28 @@ public sealed class DrawList
     /// Changing texture is what costs, and a battle would do so for every figure and gun. So a triangle joins the earliest
     /// batch of its texture that is not under anything it may overlap, which leaves the picture as it would have been.
     /// </summary>
-    internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c)
+    internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c) => Add(texture, Filter.Smooth, a, b, c);
+
+    /// <param name="filter">A texture read in two ways is two batches, as the reading is set once per batch.</param>
+    internal void Add(Texture texture, Filter filter, in Vertex a, in Vertex b, in Vertex c)
     {
         var min = Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position));
-        Add(texture, a, b, c, min, Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
+        Add(texture, filter, a, b, c, min, Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
     }
 
     /// <param name="min">The least of the corners' positions, which the caller often has at hand.</param>
     /// <param name="max">The greatest of them.</param>
-    internal void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, Vector2 min, Vector2 max)
+    internal void Add(Texture texture, Filter filter, in Vertex a, in Vertex b, in Vertex c, Vector2 min, Vector2 max)
     {
         var (left, top) = TileOf(min);
         var (right, bottom) = TileOf(max);
 
         // The second half of a rectangle lies on tiles that the first half has just marked, so the highest batch under
         // it is that half's own, and it goes there with no search.
-        int batch = ReferenceEquals(texture, lastPainted) && left >= lastTiles.Left && top >= lastTiles.Top
-            && right <= lastTiles.Right && bottom <= lastTiles.Bottom ? lastBatch : Place(texture, left, top, right, bottom);
+        int batch = ReferenceEquals(texture, lastPainted) && filter == lastPaintedFilter && left >= lastTiles.Left
+            && top >= lastTiles.Top && right <= lastTiles.Right && bottom <= lastTiles.Bottom
+            ? lastBatch
+            : Place(texture, filter, left, top, right, bottom);
         ref var run = ref CollectionsMarshal.AsSpan(batches)[batch];
         run = run with { Count = run.Count + 3 };
         batchOfTriangle.Add(batch);
@@ -84,9 +91,9 @@ public sealed class DrawList
     }
 
     /// <summary>Finds the batch for a triangle over some tiles, and marks them with it.</summary>
-    int Place(Texture texture, int left, int top, int right, int bottom)
+    int Place(Texture texture, Filter filter, int left, int top, int right, int bottom)
     {
-        var own = BatchesOf(texture);
+        var own = BatchesOf(texture, filter);
 
         // Only where the highest batch below falls among this texture's own batches matters, so the search can stop
         // once it is past the last one that could still be chosen.
@@ -97,9 +104,9 @@ public sealed class DrawList
             floor = Math.Max(floor, Highest(topBatch.AsSpan(row * columns + left, right - left + 1)));
         }
 
-        int batch = BatchAtOrAbove(own, texture, floor);
+        int batch = BatchAtOrAbove(own, texture, filter, floor);
         for (int row = top; row <= bottom; row++) topBatch.AsSpan(row * columns + left, right - left + 1).Fill(batch);
-        (lastPainted, lastBatch, lastTiles) = (texture, batch, (left, top, right, bottom));
+        (lastPainted, lastPaintedFilter, lastBatch, lastTiles) = (texture, filter, batch, (left, top, right, bottom));
         return batch;
     }
 
@@ -118,17 +125,17 @@ public sealed class DrawList
         }
     }
 
-    List<int> BatchesOf(Texture texture)
+    List<int> BatchesOf(Texture texture, Filter filter)
     {
         // A figure or a line of text paints many triangles of one texture in a row.
-        if (ReferenceEquals(texture, lastTexture)) return lastBatches!;
+        if (ReferenceEquals(texture, lastTexture) && filter == lastFilter) return lastBatches!;
 
-        if (!batchesOfTexture.TryGetValue(texture, out var own))
+        if (!batchesOfTexture.TryGetValue((texture, filter), out var own))
         {
-            batchesOfTexture[texture] = own = spareLists.TryPop(out var spare) ? spare : [];
+            batchesOfTexture[(texture, filter)] = own = spareLists.TryPop(out var spare) ? spare : [];
             own.Clear();
         }
-        (lastTexture, lastBatches) = (texture, own);
+        (lastTexture, lastFilter, lastBatches) = (texture, filter, own);
         return own;
     }
 
@@ -144,7 +151,7 @@ public sealed class DrawList
         return own.Count > 1 ? own[^2] : -1;
     }
 
-    int BatchAtOrAbove(List<int> own, Texture texture, int floor)
+    int BatchAtOrAbove(List<int> own, Texture texture, Filter filter, int floor)
     {
         foreach (int batch in own)
         {
@@ -152,7 +159,7 @@ public sealed class DrawList
         }
 
         own.Add(batches.Count);
-        batches.Add(new Batch(texture, 0, 0));
+        batches.Add(new Batch(texture, 0, 0, filter));
         return own[^1];
     }
 
@@ -176,6 +183,6 @@ public sealed class DrawList
     (int Column, int Row) TileOf(Vector2 pixel) =>
         (Math.Clamp((int)pixel.X / TileSize, 0, columns - 1), Math.Clamp((int)pixel.Y / TileSize, 0, rows - 1));
 
-    /// <summary>A run of vertices that share a texture.</summary>
-    public readonly record struct Batch(Texture Texture, int First, int Count);
+    /// <summary>A run of vertices that share a texture and the way it is read.</summary>
+    public readonly record struct Batch(Texture Texture, int First, int Count, Filter Filter = Filter.Smooth);
 }

@@ -113,13 +113,13 @@ public sealed partial class Painter
         // Most triangles lie wholly inside every clip, and cutting would hand them back as they came.
         if (IsInsideAllPlanes(a.Position, b.Position, c.Position))
         {
-            Target.Add(texture, a, b, c, min, max);
+            Target.Add(texture, Filter, a, b, c, min, max);
             return;
         }
         (polygon[0], polygon[1], polygon[2]) = (a, b, c);
         var count = 3;
         for (var i = 0; i < planes.Count && count >= 3; i++) count = CutPolygon(count, planes[i]);
-        for (var i = 2; i < count; i++) Target.Add(texture, polygon[0], polygon[i - 1], polygon[i]);
+        for (var i = 2; i < count; i++) Target.Add(texture, Filter, polygon[0], polygon[i - 1], polygon[i]);
     }
 
     bool IsInsideAllPlanes(Vector2 a, Vector2 b, Vector2 c)

@@ -16,6 +16,9 @@ public sealed partial class Painter
 
     public Blend Blend { get; set; }
 
+    /// <summary>How the textures drawn from now on are read; whoever asks for <see cref="Filter.Point"/> sets it back.</summary>
+    public Filter Filter { get; set; }
+
     /// <summary>The part of the world that the camera being drawn can see.</summary>
     public Rect View { get; private set; }
 
@@ -72,6 +75,7 @@ public sealed partial class Painter
             * Matrix3x2.CreateTranslation(pixels.X, pixels.Y);
         Tint = Color.White;
         Blend = Blend.Normal;
+        Filter = Filter.Smooth;
         UseWorldSpace();
     }
 

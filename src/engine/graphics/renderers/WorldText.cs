@@ -15,6 +15,9 @@ public sealed class WorldText : Renderer
     public float Outline = 1;
     public Color OutlineColor = TextStyle.DarkInk;
 
+    /// <summary>Reads its glyphs pixel by pixel, with no smoothing, so it stays hard-edged as the field zooms.</summary>
+    public bool PointFilter;
+
     readonly TextLayout layout = new();
 
     public WorldText() => LayerIndex = SortingLayers.FieldUi;
@@ -29,6 +32,8 @@ public sealed class WorldText : Renderer
     protected override void Draw(Painter painter)
     {
         painter.UseSpace(System.Numerics.Matrix3x2.CreateScale(Canvas.UnitsPerPixel) * Node.Matrix);
+        painter.Filter = PointFilter ? Filter.Point : Filter.Smooth;
         Laid.Draw(painter, default, Align, new TextStyle(Color, Outline, OutlineColor));
+        painter.Filter = Filter.Smooth;
     }
 }

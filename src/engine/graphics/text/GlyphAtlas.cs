@@ -10,7 +10,7 @@ static class GlyphAtlas
     /// <summary>Glyphs are rendered twice as wide, so they stay sharp and evenly spaced between whole pixels.</summary>
     const int Oversampling = 2;
 
-    static readonly Dictionary<(Glyph, int Size, int Spread), Cell> Cells = [];
+    static readonly Dictionary<(Glyph, int Size, int Spread, Filter), Cell> Cells = [];
     static readonly List<Texture> Pages = [];
     static int page, shelfX, shelfY, shelfHeight;
 
@@ -30,23 +30,30 @@ static class GlyphAtlas
 
     /// <param name="pixelsPerEm">The size of the text on the screen.</param>
     /// <param name="spread">How many ems to fatten the glyph by, for outlines and bold.</param>
-    public static Cell Find(Glyph glyph, float pixelsPerEm, float spread)
+    /// <param name="filter">
+    /// How the glyph will be read. One read pixel by pixel is rendered one texel to a pixel, as the point filter would
+    /// otherwise drop every other column of the wider rendering.
+    /// </param>
+    public static Cell Find(Glyph glyph, float pixelsPerEm, float spread, Filter filter = Filter.Smooth)
     {
         const int ExactUpTo = 48, CoarseStep = 8, SpreadSteps = 4;
         var size = Math.Clamp(Maths.RoundToInt(pixelsPerEm), 2, LargestSize);
         if (size > ExactUpTo) size = (size + CoarseStep - 1) / CoarseStep * CoarseStep;
 
-        var key = (glyph, size, Maths.RoundToInt(spread * size * SpreadSteps));
-        if (!Cells.TryGetValue(key, out var cell)) Cells[key] = cell = Render(glyph, size, (float)key.Item3 / SpreadSteps);
-        return cell;
+        var key = (glyph, size, Maths.RoundToInt(spread * size * SpreadSteps), filter);
+        if (Cells.TryGetValue(key, out var cell)) return cell;
+
+        var across = filter == Filter.Point ? 1 : Oversampling;
+        return Cells[key] = Render(glyph, size, (float)key.Item3 / SpreadSteps, across);
     }
 
-    static Cell Render(Glyph glyph, int size, float spread)
+    /// <param name="across">Texels to a pixel across.</param>
+    static Cell Render(Glyph glyph, int size, float spread, int across)
     {
         var margin = Maths.CeilToInt(spread) + 1;
-        var em = new Vec2(size * Oversampling, size);
-        var (coverage, width, height, left, top) = glyph.Face.Render(glyph.Index, em, margin * Oversampling, margin);
-        if (spread > 0) coverage = Fatten(coverage, width, spread);
+        var em = new Vec2(size * across, size);
+        var (coverage, width, height, left, top) = glyph.Face.Render(glyph.Index, em, margin * across, margin);
+        if (spread > 0) coverage = Fatten(coverage, width, spread, across);
 
         var texture = Reserve(width, height);
         for (var i = 0; i < coverage.Length; i++)
@@ -72,15 +79,15 @@ static class GlyphAtlas
     }
 
     /// <summary>Stamps the glyph at every offset within a disc, keeping the most coverage.</summary>
-    static byte[] Fatten(byte[] coverage, int width, float radius)
+    static byte[] Fatten(byte[] coverage, int width, float radius, int across)
     {
         var fat = new byte[coverage.Length];
         var reach = Maths.CeilToInt(radius);
         for (var y = -reach; y <= reach; y++)
         {
-            for (var x = -reach * Oversampling; x <= reach * Oversampling; x++)
+            for (var x = -reach * across; x <= reach * across; x++)
             {
-                var weight = (int)(256 * Maths.Clamp01(radius + 1 - new Vec2((float)x / Oversampling, y).Length));
+                var weight = (int)(256 * Maths.Clamp01(radius + 1 - new Vec2((float)x / across, y).Length));
                 var shift = y * width + x;
                 for (var i = Math.Max(0, -shift); weight > 0 && i < coverage.Length - Math.Max(0, shift); i++)
                 {

@@ -95,7 +95,7 @@ sealed class TextLayout
                 if (letter.Character != ' ' && size > 0)
                 {
                     var fat = spread / size + (style.Bold || letter.Bold ? BoldSpread : 0);
-                    var (page, uv, box) = GlyphAtlas.Find(letter.Glyph, size * painter.PixelsPerUnit, fat);
+                    var (page, uv, box) = GlyphAtlas.Find(letter.Glyph, size * painter.PixelsPerUnit, fat, painter.Filter);
                     var alpha = letter.Color?.A ?? 1;
                     var color = ink ?? (letter.Color ?? style.Color).WithAlpha(style.Color.A);
                     var place = new Rect(pen.X + box.X * size, pen.Y + box.Y * size, box.Width * size, box.Height * size);

@@ -43,7 +43,7 @@ public sealed partial class CharacterManager
     static void DrawLifeStory(SquadderInfo info, CharacterCreateProfile pools)
     {
         info.age = (short)Rng.Range(YoungestRecruit, OldestRecruit + 1);
-        info.nameIndex = UnheldName(Pick(pools.GetNameCount()), pools.GetNameCount());
+        info.nameIndex = Pick(pools.GetNameCount());
 
         bool isFirstPool = Pick(pools.GetHomeACount() + pools.GetHomeBCount()) < pools.GetHomeACount();
         info.homeIndex = isFirstPool
@@ -54,18 +54,6 @@ public sealed partial class CharacterManager
         info.enlistIndex = Pick(pools.GetEnlistCount());
 
         static short Pick(int count) => (short)Rng.Range(0, count);
-    }
-
-    /// <summary>The drawn name, or the next one along that nobody on the roster answers to, while any is left.</summary>
-    static short UnheldName(short drawn, int count)
-    {
-        var roster = Profile.listSquadderInfo;
-        for (int step = 0; step < count && roster.Count < count; step++)
-        {
-            var name = (short)((drawn + step) % count);
-            if (!roster.Exists(soldier => soldier.nameIndex == name)) return name;
-        }
-        return drawn;
     }
 
     static void DrawStats(SquadderInfo info)

@@ -11,6 +11,9 @@ static class Experiments
     const int StatTotal = 120;
     const int StatMax = 29;
 
+    /// <summary>The first share of each stat is drawn up to this, which it never reaches.</summary>
+    const int FirstShareEnd = 16;
+
     /// <summary>One percent of the rounds, had each of the 31 values the same share.</summary>
     const float CountPerPercent = 322.58066f;
 
@@ -83,7 +86,7 @@ static class Experiments
 
     static int[] TopUp(Func<int, int> pickStat)
     {
-        var stats = Enumerable.Range(0, StatCount).Select(_ => Rng.Range(1, 17)).ToArray();
+        var stats = FirstShares();
         var left = StatTotal - stats.Sum();
         for (var turn = 0; left > 0; turn++)
         {
@@ -96,6 +99,8 @@ static class Experiments
         }
         return stats;
     }
+
+    internal static int[] FirstShares() => [.. Enumerable.Range(0, StatCount).Select(_ => Rng.Range(1, FirstShareEnd))];
 
     static int[] ShareEvenly()
     {

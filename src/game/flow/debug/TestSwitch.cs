@@ -6,7 +6,7 @@ namespace Trevost.Game;
 /// </summary>
 public sealed class TestSwitch : Component
 {
-    /// <summary>What a tick means: "noSpawning", "squadUnhurt", "enemyUnhurt" or "hideSquads".</summary>
+    /// <summary>What a tick means: "noSpawning", "squadUnhurt", "enemyUnhurt", "hideSquads", "lowFrame" or "frameNav".</summary>
     public string shows = "";
 
     protected override void OnEnable()
@@ -20,6 +20,8 @@ public sealed class TestSwitch : Component
             "squadUnhurt" => !options.isDamageP,
             "enemyUnhurt" => !options.isDamageE,
             "hideSquads" => !options.showMember,
+            "lowFrame" => options.isLowFrameTest,
+            "frameNav" => options.isFrameNav,
             _ => null,
         };
         if (isTicked is bool ticked) Get<Toggle>()?.SetSilently(ticked);

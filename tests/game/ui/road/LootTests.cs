@@ -52,6 +52,19 @@ public sealed class LootTests : RoadTest
     }
 
     [Fact]
+    public void InTestModeTheSaleTotalCanBeWrittenAgain()
+    {
+        Assert.False(session.IsShown("bootyTests"));
+        Game.gameOption.AddDebugOption(GameOption.DebugOption.TestModeOn);
+        Screens.panelSetting.InitTestMode();
+        session.Click(Rows[0].Node);
+        Loot.textTotalSellGold.SetText("?");
+
+        session.Click("bootyTests");
+        Assert.Equal(Rows[0].GetSellPrice().ToString(), session.Read("textTotalSellGold"));
+    }
+
+    [Fact]
     public void HoldingARowTicksAllAndThenNone()
     {
         int worth = Rows.Sum(row => row.GetSellPrice());

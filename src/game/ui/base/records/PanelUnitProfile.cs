@@ -60,7 +60,7 @@ public sealed class PanelUnitProfile : GameWidget
         panelUnitRecord.SetData(this);
     }
 
-    /// <summary>What he is doing now is drawn afresh at every look. In English the story is left to his record.</summary>
+    /// <summary>What he is doing now is drawn afresh at every look. The story is told in Korean only.</summary>
     void ShowLifeStory(SquadderInfo info)
     {
         CharacterCreateProfile stories = Tables.GetCharacterCreateProfile();

@@ -25,8 +25,9 @@ public sealed class PanelUnitRecord : GameWidget
         if (item != null) Show(item.infoDie, item.textName, item.imgRank, Game.GetLifeString(item.infoDie));
     }
 
+    /// <summary>A living soldier's record tells the story his sheet tells, so in English it tells none.</summary>
     public void SetData(PanelUnitProfile profile) =>
-        Show(profile.player.unitInfo, profile.textName, profile.imgRank, Game.GetLifeString(profile.player.unitInfo));
+        Show(profile.player.unitInfo, profile.textName, profile.imgRank, profile.textProfile.Text);
 
     public void SetMedalRibbon(UnitBase info)
     {
