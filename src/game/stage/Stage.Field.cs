@@ -6,10 +6,11 @@ public sealed partial class Stage
     /// <summary>Whether any regular enemy is alive; guerrillas do not count.</summary>
     public bool IsEnemyLive() => HasLiveEnemy(listEnemy) || HasLiveEnemy(listEnemyVehicle) || HasLiveEnemy(listChildEnemy);
 
-    /// <summary>Makes every enemy, enemy vehicle and animal drop the object as its target.</summary>
+    /// <summary>Makes every enemy (crews of sites too), enemy vehicle and animal drop the object as its target.</summary>
     public void ClearTargetInEnemy(ObjectBase obj)
     {
         ClearTargetIn(listEnemy, obj);
+        ClearTargetIn(listChildEnemy, obj);
         ClearTargetIn(listEnemyVehicle, obj);
         ClearTargetIn(listAnimals, obj);
     }
@@ -38,6 +39,7 @@ public sealed partial class Stage
         map.OnMapScanInit();
 
         foreach (Enemy unit in listEnemy.Present()) map.SetMapMark(unit.Position, marks.spMarkEnemyDefault, unit.GetName());
+        foreach (Enemy unit in listChildEnemy.Present()) map.SetMapMark(unit.Position, marks.spMarkEnemyDefault, unit.GetName());
         foreach (Vehicle v in listEnemyVehicle.Present()) map.SetMapMark(v.Position, marks.spMarkVehicleEnemy, v.GetName());
         foreach (Vehicle v in listWaitVehicle.Present()) map.SetMapMark(v.Position, marks.spMarkVehicleWait, v.GetName());
 
@@ -70,7 +72,13 @@ public sealed partial class Stage
         if (!dieCharacter.IsLegionType(LegionType.Enemy) || !GameOption.instance.IsPlayType(PlayType.Story)) return;
         if (!dieCharacter.IsDieType(DieType.Knife) && !dieCharacter.IsDieType(DieType.Silencer)) return;
 
-        foreach (Enemy enemy in listEnemy.Present())
+        DetectColleagueIn(listEnemy, dieCharacter);
+        DetectColleagueIn(listChildEnemy, dieCharacter);
+    }
+
+    static void DetectColleagueIn(List<Enemy> units, Character dieCharacter)
+    {
+        foreach (Enemy enemy in units.Present())
         {
             if (enemy.IsSearchTarget() && enemy.IsInSearchDistance(dieCharacter)) enemy.DetectColleague(dieCharacter);
         }

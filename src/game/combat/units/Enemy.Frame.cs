@@ -172,7 +172,6 @@ public partial class Enemy
         if (IsInDeepWater)
         {
             if (target != null) SetToMove(target.Position, State.Chase);
-            else GoState(State.Idle);
             return;
         }
 

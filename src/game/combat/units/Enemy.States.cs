@@ -146,6 +146,8 @@ public partial class Enemy
         else if (isToMove || IsPlayOption(PlayOption.ToMoveLast))
         {
             RemovePlayOption(PlayOption.ToMoveLast);
+            // Sent in a chase, as only a moving state walks him: left idle, his agent would slide him upright
+            // round a wall, and on an open line not move him at all.
             return TryGoTo(toMoveLast);
         }
         else if (IsOption(Option.KeepArea)) UpdateKeepArea();

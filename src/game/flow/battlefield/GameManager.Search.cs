@@ -177,7 +177,7 @@ public sealed partial class GameManager
         foreach (var soldier in listPlayer) soldier.ClearTarget(obj);
     }
 
-    /// <summary>Kills every enemy and enemy vehicle, on a script's command.</summary>
+    /// <summary>Kills every enemy, the crews of sites included, and every enemy vehicle, on a script's command.</summary>
     public void DieAllEnemies()
     {
         foreach (var enemy in SnapshotEnemies())
@@ -185,5 +185,6 @@ public sealed partial class GameManager
     }
 
     /// <summary>A copy, as a dying unit leaves its stage's list at once.</summary>
-    Character[] SnapshotEnemies() => [.. currentStage.listEnemy, .. currentStage.listEnemyVehicle];
+    Character[] SnapshotEnemies() =>
+        [.. currentStage.listEnemy, .. currentStage.listChildEnemy, .. currentStage.listEnemyVehicle];
 }

@@ -52,7 +52,8 @@ public sealed class Siren : Component
         if (audioSource != null) audioSource.Play();
 
         Stage stage = GameManager.instance.currentStage;
-        foreach (Character enemy in stage.listEnemy.Concat<Character>(stage.listEnemyVehicle).Present())
+        Character[] enemies = [.. stage.listEnemy, .. stage.listChildEnemy, .. stage.listEnemyVehicle];
+        foreach (Character enemy in enemies.Present())
         {
             if (enemy.IsSearchTarget() && InSiren(enemy.Position)) Alert(enemy);
         }

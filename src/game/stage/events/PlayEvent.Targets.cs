@@ -53,10 +53,11 @@ public sealed partial class PlayEvent
         return [.. Numbered(members).Select(m => (m.unit, m.index == leader ? 0 : m.index < leader ? m.index + 1 : m.index))];
     }
 
-    /// <summary>Enemy units, then vehicles, that are free to react and lie within a detection's range.</summary>
+    /// <summary>Enemy units, crews of sites among them, then vehicles, free to react and within a detection's range.</summary>
     (Character unit, int index)[] EnemiesInRange() =>
     [
-        .. Numbered(Game.currentStage.listEnemy).Concat(Numbered(Game.currentStage.listEnemyVehicle))
+        .. Numbered(Game.currentStage.listEnemy).Concat(Numbered(Game.currentStage.listChildEnemy))
+            .Concat(Numbered(Game.currentStage.listEnemyVehicle))
             .Where(enemy => enemy.unit.IsSearchTarget() && IsInRunTypeDistance(enemy.unit.Position)),
     ];
 

@@ -31,6 +31,30 @@ public sealed class UnitMovementTests : Outpost
         }
     }
 
+    [Theory]
+    [InlineData(-4f, 0f)]
+    [InlineData(-2f, 1.5f)]
+    public void AnIdleManWalksOnToWhereHeLastSawHisMan(float x, float y)
+    {
+        var (spot, searcher) = (new Vec2(x, y), Post("enemies/rifleman", East, Vec2.Left));
+        searcher.SetToMoveLast(spot);
+        searcher.AddPlayOption(ObjectBase.PlayOption.ToMoveLast);
+        searcher.checkDelay = -1;
+        var (last, steps, glides) = (searcher.Position.XY, 0, 0);
+
+        Watch(6, () =>
+        {
+            if (searcher.Position.XY == last) return;
+
+            steps++;
+            if (Clip(searcher) != Poses.Walk) glides++;
+            last = searcher.Position.XY;
+        });
+
+        Assert.InRange(Vec2.Distance(searcher.Position, spot), 0, 0.15f);
+        Assert.True(glides <= 2, $"{glides} of {steps} steps without walking");
+    }
+
     [Fact]
     public void ASentryDisturbedAtAStopTakesUpHisPatrolAgain()
     {

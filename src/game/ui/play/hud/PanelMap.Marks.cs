@@ -99,7 +99,7 @@ public sealed partial class PanelMap
 
     void MarkLastEnemies()
     {
-        foreach (var enemy in Field.listEnemy.Concat<Character>(Field.listEnemyVehicle))
+        foreach (var enemy in Field.listEnemy.Concat<Character>(Field.listChildEnemy).Concat(Field.listEnemyVehicle))
         {
             if (enemy != null && !enemy.IsDie()) SetMapMark(enemy.Position, Art.spTargetPoint);
         }
