@@ -52,6 +52,56 @@ public sealed class ObjectiveTests : StageTest
         Assert.True(Part<Character>("airman-1").IsState(ObjectBase.State.FollowPlayer));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ARescuedManLeftBehindByAHelicopterIsPickedUpAgain(bool isTheLast, bool isOnFoot)
+    {
+        var rescue = Task("rescue");
+        var airman = Part<Character>("airman-0");
+        rescue.posRadius = 2;
+        if (isTheLast) Kill("airman-1");
+        var helicopter = (Helicopter)Game.Board("vehicles/utility-helicopter");
+        LiftOff(helicopter);
+
+        TouchDown(helicopter, airman.Position.XY + Vec2.Left * 1.6f);
+        Eventually(() => airman.IsState(ObjectBase.State.FollowPlayer) && airman.isMove, 1);
+        Assert.Equal((1, isTheLast), (rescue.CheckObjectCount, rescue.isClear));
+        LiftOff(helicopter);
+        Assert.DoesNotContain(airman, helicopter.listPassenger);
+        Assert.Equal((0, false, true), (rescue.CheckObjectCount, rescue.isClear, rescue.IsRunning));
+
+        if (isOnFoot)
+        {
+            TouchDown(helicopter, airman.Position.XY + Vec2.Down * 3);
+            Game.Press(Key.E);
+            Eventually(() => Rules.currentVehicle == null, 2);
+            GoTo(airman.Position.XY + Vec2.Down / 2);
+            Eventually(() => airman.IsState(ObjectBase.State.FollowPlayer), 1);
+        }
+        else
+        {
+            TouchDown(helicopter, airman.Position.XY + Vec2.Down * 1.6f);
+            Eventually(() => helicopter.listPassenger.Contains(airman), 5);
+        }
+        Assert.Equal((1, isTheLast), (rescue.CheckObjectCount, rescue.isClear));
+    }
+
+    void LiftOff(Helicopter helicopter)
+    {
+        Game.HoldFor(Key.W, 0.2f);
+        Eventually(() => helicopter.height == helicopter.maxHeight, 5);
+    }
+
+    /// <summary>Carried over a spot, then set down on it.</summary>
+    void TouchDown(Helicopter helicopter, Vec2 spot)
+    {
+        helicopter.Position = spot + Vec2.Up * helicopter.height;
+        Game.Press(Key.E);
+        Eventually(() => helicopter.IsState(ObjectBase.State.LandIdle), 5);
+    }
+
     [Fact]
     public void AnEscortEndsWhenTheSurvivorsHaveFollowedTheSquadIn()
     {

@@ -119,6 +119,24 @@ public sealed partial class StageObjective
         else Panel.UpdateObjective(this);
     }
 
+    /// <summary>
+    /// A man who was picked up has been left behind by the squad's aircraft. Counted as rescued, he would never be picked
+    /// up again and the objective would stay one short for good, so he is counted out, and it opens again if it was clear.
+    /// </summary>
+    public void CheckLeftBehind(Character unit)
+    {
+        int index = objects.IndexOf(unit.Node);
+        if (!isOn || IsClosed || objectiveType != ObjectiveType.Rescue || !IsClearObjects(index) || !Game.IsFieldLive) return;
+
+        isCheckObject[index] = false;
+        checkObjectCount--;
+        Panel.UpdateObjective(this);
+        if (!isClear) return;
+
+        SetClear(false);
+        SetActive(true);
+    }
+
     /// <summary>Recounts the living soldiers; false when they have become too few for this objective.</summary>
     public bool CheckCount()
     {
