@@ -112,16 +112,17 @@ public sealed class ObjectiveTests : StageTest
     }
 
     [Fact]
-    public void OneWhoDiesAfterArrivingLeavesTheEscortOpenForTheRest()
+    public void OneWhoDiesAfterArrivingStaysBroughtIn()
     {
         Part("farmer-0").Position = Part("escort").Position;
         Game.Step(2);
         Assert.Equal(1, Task("escort").CheckObjectCount);
+        Assert.False(Task("escort").isClear);   // the other is still on his way
+
         Kill("farmer-0");
-        Assert.False(Task("escort").isClear || Task("escort").isFailed);
-        Part("farmer-1").Position = Part("escort").Position;
-        Game.Step(2);
         Assert.True(Task("escort").isClear);
+        Kill("farmer-1");
+        Assert.False(Task("escort").isFailed);
     }
 
     [Fact]

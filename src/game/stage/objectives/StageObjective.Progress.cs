@@ -79,7 +79,7 @@ public sealed partial class StageObjective
         {
             case ObjectiveType.Destroy or ObjectiveType.KillEnemy: ClearObjective(index); break;
             case ObjectiveType.SurviveEndAlly when unit.IsDie(): LoseAlly(); break;
-            case ObjectiveType.Escort when unit.IsDie(): LoseEscorted(index); break;
+            case ObjectiveType.Escort when unit.IsDie(): LoseEscorted(); break;
         }
     }
 
@@ -91,11 +91,9 @@ public sealed partial class StageObjective
         if (!IsOption(Option.ClearCheckCount) && checkObjectCount < checkCountMax) Fail();
     }
 
-    void LoseEscorted(int index)
+    void LoseEscorted()
     {
-        // Counted as both arrived and lost, he would let the escort end while others are still on their way.
-        if (IsClearObjects(index)) checkObjectCount--;
-
+        // One who already arrived stays counted: the escort was won when enough had come in.
         dieCount++;
         Panel.UpdateObjective(this);
         Log.Info("Die Count Check : " + dieCount);
