@@ -32,6 +32,14 @@ public sealed class ObjectiveTests : StageTest
     }
 
     [Fact]
+    public void AnObjectiveThatAnotherStartsAsThePlayBeginsIsStartedOnce()
+    {
+        Assert.True(Task("meet").IsRunning);
+        Assert.Single(Task("meet").listMarkField);
+        Assert.Single(World.FindAll<UIStageObjectiveElement>(includeHidden: true), row => row.objective == Task("meet"));
+    }
+
+    [Fact]
     public void KillAllOpensAgainWhenMoreCome()
     {
         Kill("officer");
@@ -179,7 +187,7 @@ public sealed class ObjectiveTests : StageTest
     {
         Rules.SetState(GameState.SceneEvent);
         Game.Wait(9);
-        Assert.False(Task("survive").isClear);
+        Assert.False(Task("survive").isClear || Task("survive").isFailed);   // its clock ran out in its favour
         Rules.SetState(GameState.Play);
         Eventually(() => Task("survive").isClear, 1);
     }
