@@ -32,6 +32,14 @@ public sealed class ObjectiveTests : StageTest
     }
 
     [Fact]
+    public void AnObjectiveThatAnotherStartsAsThePlayBeginsIsStartedOnce()
+    {
+        Assert.True(Task("meet").IsRunning);
+        Assert.Single(Task("meet").listMarkField);
+        Assert.Single(World.FindAll<UIStageObjectiveElement>(includeHidden: true), row => row.objective == Task("meet"));
+    }
+
+    [Fact]
     public void KillAllOpensAgainWhenMoreCome()
     {
         Kill("officer");
@@ -52,6 +60,56 @@ public sealed class ObjectiveTests : StageTest
         Assert.True(Part<Character>("airman-1").IsState(ObjectBase.State.FollowPlayer));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ARescuedManLeftBehindByAHelicopterIsPickedUpAgain(bool isTheLast, bool isOnFoot)
+    {
+        var rescue = Task("rescue");
+        var airman = Part<Character>("airman-0");
+        rescue.posRadius = 2;
+        if (isTheLast) Kill("airman-1");
+        var helicopter = (Helicopter)Game.Board("vehicles/utility-helicopter");
+        LiftOff(helicopter);
+
+        TouchDown(helicopter, airman.Position.XY + Vec2.Left * 1.6f);
+        Eventually(() => airman.IsState(ObjectBase.State.FollowPlayer) && airman.isMove, 1);
+        Assert.Equal((1, isTheLast), (rescue.CheckObjectCount, rescue.isClear));
+        LiftOff(helicopter);
+        Assert.DoesNotContain(airman, helicopter.listPassenger);
+        Assert.Equal((0, false, true), (rescue.CheckObjectCount, rescue.isClear, rescue.IsRunning));
+
+        if (isOnFoot)
+        {
+            TouchDown(helicopter, airman.Position.XY + Vec2.Down * 3);
+            Game.Press(Key.E);
+            Eventually(() => Rules.currentVehicle == null, 2);
+            GoTo(airman.Position.XY + Vec2.Down / 2);
+            Eventually(() => airman.IsState(ObjectBase.State.FollowPlayer), 1);
+        }
+        else
+        {
+            TouchDown(helicopter, airman.Position.XY + Vec2.Down * 1.6f);
+            Eventually(() => helicopter.listPassenger.Contains(airman), 5);
+        }
+        Assert.Equal((1, isTheLast), (rescue.CheckObjectCount, rescue.isClear));
+    }
+
+    void LiftOff(Helicopter helicopter)
+    {
+        Game.HoldFor(Key.W, 0.2f);
+        Eventually(() => helicopter.height == helicopter.maxHeight, 5);
+    }
+
+    /// <summary>Carried over a spot, then set down on it.</summary>
+    void TouchDown(Helicopter helicopter, Vec2 spot)
+    {
+        helicopter.Position = spot + Vec2.Up * helicopter.height;
+        Game.Press(Key.E);
+        Eventually(() => helicopter.IsState(ObjectBase.State.LandIdle), 5);
+    }
+
     [Fact]
     public void AnEscortEndsWhenTheSurvivorsHaveFollowedTheSquadIn()
     {
@@ -62,16 +120,17 @@ public sealed class ObjectiveTests : StageTest
     }
 
     [Fact]
-    public void OneWhoDiesAfterArrivingLeavesTheEscortOpenForTheRest()
+    public void OneWhoDiesAfterArrivingStaysBroughtIn()
     {
         Part("farmer-0").Position = Part("escort").Position;
         Game.Step(2);
         Assert.Equal(1, Task("escort").CheckObjectCount);
+        Assert.False(Task("escort").isClear);   // the other is still on his way
+
         Kill("farmer-0");
-        Assert.False(Task("escort").isClear || Task("escort").isFailed);
-        Part("farmer-1").Position = Part("escort").Position;
-        Game.Step(2);
         Assert.True(Task("escort").isClear);
+        Kill("farmer-1");
+        Assert.False(Task("escort").isFailed);
     }
 
     [Fact]
@@ -128,7 +187,7 @@ public sealed class ObjectiveTests : StageTest
     {
         Rules.SetState(GameState.SceneEvent);
         Game.Wait(9);
-        Assert.False(Task("survive").isClear);
+        Assert.False(Task("survive").isClear || Task("survive").isFailed);   // its clock ran out in its favour
         Rules.SetState(GameState.Play);
         Eventually(() => Task("survive").isClear, 1);
     }

@@ -71,6 +71,22 @@ public sealed class SpawnerTests : StageTest
     }
 
     [Fact]
+    public void ASpawnerShownInACutSceneRunsWhenPlayResumesAndTheFieldCanBeCleared()
+    {
+        var ambush = Part<SpawnObject>("ambush");
+        ambush.isOn = true;
+        Rules.SetState(GameState.SceneEvent);
+        ambush.SetActive(true);
+        Game.Wait(1);
+        Assert.False(ambush.IsEnd);
+
+        Rules.SetState(GameState.Play);
+        Eventually(() => ambush.IsEnd, 3);
+        foreach (var man in Stage.listEnemy.ToList()) Kill(man);
+        Assert.True(Part<StageObjective>("killAll").isClear);
+    }
+
+    [Fact]
     public void AnExpiredUnitLeavesTheCount()
     {
         Start("brief");

@@ -57,6 +57,15 @@ public abstract partial class Character
         return false;
     }
 
+    /// <summary>Tells the rescues that counted this unit that he was left behind and has to be picked up again.</summary>
+    public void CheckObjectiveLeftBehind()
+    {
+        foreach (var objective in checkObjective)
+        {
+            if (IsWatching(objective, StageObjective.ObjectiveType.Rescue)) objective.CheckLeftBehind(this);
+        }
+    }
+
     static bool IsWatching(StageObjective objective, StageObjective.ObjectiveType type) =>
         objective != null && objective.isOn && objective.IsObjectiveType(type);
 }

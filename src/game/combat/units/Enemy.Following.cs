@@ -55,6 +55,7 @@ public partial class Enemy
         {
             RemoveOption(Option.FollowPlayer);
             GoState(State.Idle);
+            CheckObjectiveLeftBehind();
             return;
         }
 

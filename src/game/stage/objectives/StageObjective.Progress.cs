@@ -79,7 +79,7 @@ public sealed partial class StageObjective
         {
             case ObjectiveType.Destroy or ObjectiveType.KillEnemy: ClearObjective(index); break;
             case ObjectiveType.SurviveEndAlly when unit.IsDie(): LoseAlly(); break;
-            case ObjectiveType.Escort when unit.IsDie(): LoseEscorted(index); break;
+            case ObjectiveType.Escort when unit.IsDie(): LoseEscorted(); break;
         }
     }
 
@@ -91,11 +91,9 @@ public sealed partial class StageObjective
         if (!IsOption(Option.ClearCheckCount) && checkObjectCount < checkCountMax) Fail();
     }
 
-    void LoseEscorted(int index)
+    void LoseEscorted()
     {
-        // Counted as both arrived and lost, he would let the escort end while others are still on their way.
-        if (IsClearObjects(index)) checkObjectCount--;
-
+        // One who already arrived stays counted: the escort was won when enough had come in.
         dieCount++;
         Panel.UpdateObjective(this);
         Log.Info("Die Count Check : " + dieCount);
@@ -117,6 +115,24 @@ public sealed partial class StageObjective
         dieCount++;
         if (IsCountReached()) Game.ClearObjective(this);
         else Panel.UpdateObjective(this);
+    }
+
+    /// <summary>
+    /// A man who was picked up has been left behind by the squad's aircraft. Counted as rescued, he would never be picked
+    /// up again and the objective would stay one short for good, so he is counted out, and it opens again if it was clear.
+    /// </summary>
+    public void CheckLeftBehind(Character unit)
+    {
+        int index = objects.IndexOf(unit.Node);
+        if (!isOn || IsClosed || objectiveType != ObjectiveType.Rescue || !IsClearObjects(index) || !Game.IsFieldLive) return;
+
+        isCheckObject[index] = false;
+        checkObjectCount--;
+        Panel.UpdateObjective(this);
+        if (!isClear) return;
+
+        SetClear(false);
+        SetActive(true);
     }
 
     /// <summary>Recounts the living soldiers; false when they have become too few for this objective.</summary>
