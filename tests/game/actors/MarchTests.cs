@@ -90,6 +90,25 @@ public sealed class MarchTests : Drill
         Assert.All(men, man => Assert.True(man.Position.X > 4 && !man.isMove, $"{man.mosType} is at {man.Position}"));
     }
 
+    /// <summary>Stopping shows no standing man where he lies or wades.</summary>
+    [Theory]
+    [InlineData(true, 0, 0, 1, 0, "crawl-side")]
+    [InlineData(false, 2.75f, -5.5f, 2.2f, -5.5f, "swimshallow-side")]
+    public void AManWhoArrivesKeepsHisPose(bool crawls, float x, float y, float goalX, float goalY, string pose)
+    {
+        Deploy(RIFLEMAN);
+        PutSquadAt(new Vec2(x, y));
+        if (crawls) Play.Press(Key.Space);
+        var goal = new Vec2(goalX, goalY);
+
+        Play.ClickAt(Camera.Main.WorldToScreen(goal), Key.MouseRight);
+        Play.WaitUntil(() => !Leader.isToMove, "the leader to arrive", 5);
+        Play.Wait(0.5f);
+
+        Assert.InRange(Vec2.Distance(Leader.Position, goal), 0, 0.12f);
+        Assert.Contains($"/{pose}-", Picture(Leader));
+    }
+
     [Fact]
     public void TheStickCancelsAClickedWalk()
     {
