@@ -9,6 +9,23 @@ public sealed class CasualtyTests : Drill
     const int BoughtRifle = 1102;
 
     [Fact]
+    public void AManRunOverWhoTakesNoHarmStaysOnHisFeet()
+    {
+        Deploy(RIFLEMAN);
+        var enemy = Dummy(new Vec2(2, 0));
+        var jeep = Play.Spawn<Vehicle>("vehicles/jeep", new Vec2(1.5f, 0));
+        Options.isDamageE = false;
+
+        jeep.isMove = true;
+        enemy.CollisionVehicle(jeep);
+        Assert.False(enemy.IsAerial());
+        Play.Wait(1.5f);
+
+        Assert.False(enemy.IsDie());
+        Assert.DoesNotContain("/die", enemy.center!.Find("body")!.Require<SpriteRenderer>().Sprite!.Name);
+    }
+
+    [Fact]
     public void AWoundedLeaderHandsOverAndDiesIfNobodyComes()
     {
         var men = Deploy(RIFLEMAN, SAPPER);

@@ -90,6 +90,26 @@ public sealed class MarchTests : Drill
         Assert.All(men, man => Assert.True(man.Position.X > 4 && !man.isMove, $"{man.mosType} is at {man.Position}"));
     }
 
+    /// <summary>A man who arrives lying down stays down and still; a wader treads water.</summary>
+    [Theory]
+    [InlineData(true, 0, 0, 1, 0, "crawl-side", 0)]
+    [InlineData(false, 2.75f, -5.5f, 2.2f, -5.5f, "swimshallow-side", 1)]
+    public void AManWhoArrivesKeepsHisPose(bool crawls, float x, float y, float goalX, float goalY, string pose, float speed)
+    {
+        Deploy(RIFLEMAN);
+        PutSquadAt(new Vec2(x, y));
+        if (crawls) Play.Press(Key.Space);
+        var goal = new Vec2(goalX, goalY);
+
+        Play.ClickAt(Camera.Main.WorldToScreen(goal), Key.MouseRight);
+        Play.WaitUntil(() => !Leader.isToMove, "the leader to arrive", 5);
+        Play.Wait(0.5f);
+
+        Assert.InRange(Vec2.Distance(Leader.Position, goal), 0, 0.12f);
+        Assert.Contains($"/{pose}-", Picture(Leader));
+        Assert.Equal(speed, Leader.animator!.Speed);
+    }
+
     [Fact]
     public void TheStickCancelsAClickedWalk()
     {

@@ -110,6 +110,53 @@ public sealed class DisplayTests : OnTheRange
         Assert.Null(Screens.canvasMessage.TopPanel);
     }
 
+    /// <summary>
+    /// Where the map's rules put a mark: the view's scale and centre come from the stage's map area, and a mark
+    /// stands off the view's middle by its distance from the centre, a hundredth of the scale to the reference pixel.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0, 0, 2, 1, -3, -2)]
+    [InlineData(0, 0, 10, 6, 10.5f, 7.7f, -11, -7.5f)]
+    [InlineData(10, 7, 0, 0, 3, 2, -4.5f, -3)]
+    [InlineData(12, 8, -5, 3, -5.5f, 3.5f, 4, -2)]
+    public void EveryMarkLandsOverItsPointAtEitherScale(float areaWidth, float areaHeight, float leaderX, float leaderY,
+        float x1, float y1, float x2, float y2)
+    {
+        DeployRiflemen(1);
+        var stage = game.Stage;
+        if (areaWidth > 0)
+        {
+            var corner = new Vec2(areaWidth, areaHeight) / 2 / stage.tileSize;
+            (stage.showMapStart, stage.showMapEnd) = (-corner, corner);
+        }
+        game.Leader.Position = new Vec2(leaderX, leaderY);
+        game.Wait(1.5f);
+        Vec2[] points = [new(x1, y1), new(x2, y2)];
+        var foes = points.Select(point => game.Spawn<Enemy>("enemies/rifleman", point - game.Leader.Position.XY)).ToList();
+        var start = Game.gameCamera.Position.XY;
+
+        game.Press(Key.M);
+
+        var map = Screens.panelMap;
+        var area = Rect.FromMinMax(stage.showMapStart * stage.tileSize, stage.showMapEnd * stage.tileSize);
+        float width = map.mapShowSize / 100, scale = area.Width < width * 4 || area.Height < 14.4f ? 2 : 4;
+        float reachX = scale * 0.5f * (6.4f + (640 - map.mapShowSize) / -100), reachY = scale * 0.5f * 3.6f;
+        var centre = new Vec2(
+            area.Width < width * 2 ? area.Center.X : MathF.Max(area.XMin + reachX, MathF.Min(start.X, area.XMax - reachX)),
+            area.Height < 7.2f ? area.Center.Y : MathF.Max(area.YMin + reachY, MathF.Min(start.Y, area.YMax - reachY)));
+        Assert.Equal(scale * Game.gameCamera.orgOrthographicSize, map.mapCamera.HalfHeight, 0.001f);
+        AssertNear(centre, map.mapCamera.Position, 0.001f);
+
+        var view = game.Find("panelMap/view").Rect.WorldRect;
+        var marks = map.Node.GetAllInChildren<UIMapMark>().Where(mark => mark.img.Sprite!.Name == "map/target").ToList();
+        foreach (var point in foes.Select(foe => foe.Position.XY))
+        {
+            var shown = point.Y > stage.mapLimitSizeEnd.Y - 0.3f ? point - new Vec2(0, 0.3f) : point;
+            var expected = view.Center + (shown - centre) * (100 / scale) * (view.Height / 360);
+            Assert.Contains(marks, mark => Vec2.Distance(mark.Position, expected) < 0.005f * view.Height);
+        }
+    }
+
     [Fact]
     public void OnlyAQuickDoubleClickOnTheMapsRosterOpensTheSoldiersSheet()
     {

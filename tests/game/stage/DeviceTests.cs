@@ -34,6 +34,22 @@ public sealed class DeviceTests : StageTest
     }
 
     [Fact]
+    public void ASoldierWhoWadesFromDeepWaterIntoASwampHasHisArmsBack()
+    {
+        var (swamp, options) = (Part("swamp").Position, GameOption.instance);
+        Part("deep").Position = swamp + Vec2.Right;
+        GoTo(swamp + new Vec2(1.5f, 0));
+        Assert.False(Game.Leader.nowWeapon!.ActiveInScene);
+
+        GoTo(swamp + new Vec2(0.5f, 0));
+        GoTo(swamp + new Vec2(-0.5f, 0));
+
+        Assert.Equal(FieldType.Swamp, Game.Leader.GetFieldType());
+        Assert.True(Game.Leader.nowWeapon!.ActiveInScene);
+        Assert.False(options.IsPlayOption(GameOption.PlayOption.LockSkill) || options.IsPlayOption(GameOption.PlayOption.LockWeapon));
+    }
+
+    [Fact]
     public void MinesGoOffOnlyUnderTheOtherSide()
     {
         Assert.True(Part<Mine>("mine").IsState(Mine.State.Hide) && Part<Mine>("ourMine").IsState(Mine.State.Normal));

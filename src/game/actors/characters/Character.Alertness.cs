@@ -47,9 +47,11 @@ public abstract partial class Character
     protected static float HearingDelay(float distance) =>
         distance * GameOption.instance.soundActionDelayRate * Rng.Range(0.9f, 1.1f);
 
-    /// <summary>Always arms the call: the reset before it has cancelled any that would have ended an earlier delay.</summary>
+    /// <summary>A delay already running is left to its own call; every caller has just cleared the play options.</summary>
     void StartFirstSearchDelay()
     {
+        if (IsPlayOption(PlayOption.SearchDelay)) return;
+
         AddPlayOption(PlayOption.SearchDelay);
         CallLater(ResetSearchDelay, Rng.Range(FirstSearchDelayMin, FirstSearchDelayMax));
     }
