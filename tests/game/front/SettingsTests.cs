@@ -138,7 +138,7 @@ public sealed class SettingsTests : IDisposable
         Prefs.Set(GameManager.ProfileKey, "{ torn");
         game.Load("main");
         game.Wait(1);
-        game.Press(Key.Escape);
+        game.Click("canvasMessage/ok");
         game.Step();
         Assert.False(Ui.IsReachable(game.Find("canvasTitle/start")));
 
