@@ -50,6 +50,7 @@ public static class UiTexts
     public const int UnreadableSlot = 2502;
     public const int AskRestoreBackup = 2503;
     public const int UnreadableBackup = 2504;
+    public const int DamagedStore = 2505;
 
     public const int RetryOffer = 5102;
     public const int ReviveOffer = 5103;
