@@ -116,7 +116,7 @@ public sealed partial class PanelSetting
         if (!panelDataLoad.ActiveSelf) return;
 
         if (BackupIn(index) == null) Tell(UiTexts.EmptySaveSlot);
-        else if (isUnreadable[index]) Tell(UiTexts.UnreadableBackup);
+        else if (IsUnreadable(index)) Tell(UiTexts.UnreadableBackup);
         else UIManager.Message.OnMessageQuestion("", string.Format(UiText(UiTexts.AskRestoreBackup), index + 1), ResultLoad);
     }
 
@@ -127,8 +127,10 @@ public sealed partial class PanelSetting
 
         ListBackups();
         if (BackupIn(selectSaveIndex) == null) Tell(UiTexts.EmptySaveSlot);
-        else if (isUnreadable[selectSaveIndex]) Tell(UiTexts.UnreadableBackup);
+        else if (IsUnreadable(selectSaveIndex)) Tell(UiTexts.UnreadableBackup);
     }
+
+    bool IsUnreadable(int index) => index < LocalSlots && isUnreadable[index];
 
     public void OnBtnLoadFromCloud()
     {
