@@ -47,16 +47,15 @@ static class Program
             });
             Log.Info($"Trevost {App.Version}");
 
-            // Both throw now, while there is still a console to say why.
+            // This throws now, while there is still a console to say why. A damaged store is told in the window.
             Fonts.Require();
-            Prefs.Verify();
 
             using var reminders = DesktopServices.Provide().ShowOnDesktop();
             World.LoadScene(settings.Get("start.scene", "start"));
             TrevostWindow.Show();
             return 0;
         }
-        catch (Exception e) when (e is CannotStartException or FontMissingException or StoreDamagedException)
+        catch (Exception e) when (e is CannotStartException or FontMissingException)
         {
             Console.Error.WriteLine(e.Message);
             return Failed;

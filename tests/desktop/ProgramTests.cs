@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Trevost.Engine;
 using Trevost.Lab;
 
 namespace Trevost.Desktop.Tests;
@@ -100,12 +101,33 @@ public sealed class ProgramTests : IDisposable
         AssertRefused("letters.ttf", "--data-dir", folder);
     }
 
-    [Fact]
-    public void ADamagedStoreIsNamedAndLeftAlone()
+    [LinuxFact]
+    public void ADamagedStoreIsToldInTheWindowAndLeftAloneAndOkClosesTheGame()
     {
         var store = Write("trevost.store", "scrambled");
-        AssertRefused(store, "--data-dir", folder);
+        Write("sound.conf", "[general]\ndrivers = none\n");
+        using var screen = new VirtualScreen(folder);
+        game = Start(screen.Display, "--data-dir", folder);
+        var complaints = game.StandardError.ReadToEndAsync();
+
+        var waited = Stopwatch.StartNew();
+        while (!ReadLog().Contains(nameof(StoreDamagedException)) && !game.HasExited && waited.Elapsed.TotalMinutes < 2)
+            Thread.Sleep(100);
+        if (game.HasExited) Assert.Fail(complaints.Result);
+        Assert.True(screen.CountColors(y: 400) > 10, "The window showed no picture.");
+
+        screen.Send("search --sync --name ^Trevost$ windowfocus --sync sleep 1 key Return");
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.Equal("scrambled", File.ReadAllText(store));
+    }
+
+    string ReadLog()
+    {
+        var path = Path.Combine(folder, "trevost.log");
+        if (!File.Exists(path)) return "";
+
+        using var log = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return log.ReadToEnd();
     }
 
     void PlayThroughTheScene()

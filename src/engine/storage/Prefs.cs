@@ -27,9 +27,6 @@ public static class Prefs
     /// <summary>Like <see cref="Set"/>, this reaches the file only with the next <see cref="Flush"/>.</summary>
     public static void DeleteAll() => Entries.Clear();
 
-    /// <summary>Reads the file now, so that a host can report a damaged one before it opens a window.</summary>
-    public static void Verify() => _ = Entries;
-
     /// <exception cref="IOException">The file could not be replaced; it is as it was.</exception>
     public static void Flush()
     {

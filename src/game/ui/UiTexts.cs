@@ -47,7 +47,10 @@ public static class UiTexts
     public const int AskDataReset = 2401;
 
     public const int EmptySaveSlot = 2501;
+    public const int UnreadableSlot = 2502;
     public const int AskRestoreBackup = 2503;
+    public const int UnreadableBackup = 2504;
+    public const int DamagedStore = 2505;
 
     public const int RetryOffer = 5102;
     public const int ReviveOffer = 5103;

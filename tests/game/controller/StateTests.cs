@@ -115,15 +115,17 @@ public sealed class StateTests : OnTheRange
         Assert.False(Screens.panelPlayEnd.ActiveSelf);
     }
 
-    [Fact]
-    public void TheGraceAfterOneEventDoesNotRunOutInTheNext()
+    [Theory]
+    [InlineData(GameState.PlayEvent)]
+    [InlineData(GameState.SceneEvent)]
+    public void TheGraceAfterOneEventDoesNotRunOutInTheNext(GameState next)
     {
         DeployRiflemen(1);
         Game.SetState(GameState.PlayEvent);
         Game.SetState(GameState.Play);
         game.Wait(2.5f);
 
-        Game.SetState(GameState.PlayEvent);
+        Game.SetState(next);
         game.Leader.SetToMove(game.Leader.Position + Vec2.Right * 4, ObjectBase.State.EventMove);
         game.Wait(1);
 

@@ -130,6 +130,39 @@ public sealed class SettingsTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData("cut short", true)]
+    [InlineData("not a save", true)]
+    [InlineData("cut short", false)]
+    public void ADamagedBackupIsShownAsUnreadableAndItsRestoreIsRefusedAloud(string damage, bool isDamagedBeforeListing)
+    {
+        game.Game.AddGold(7);
+        Click("choices/saves", "backUp");
+        string backup = game.Game.saveInfo!.saveSlotInfo[0].fileName;
+        byte[] whole = File.ReadAllBytes(backup), stored = File.ReadAllBytes(Prefs.FilePath);
+        File.WriteAllBytes(backup, damage == "cut short" ? whole[..(whole.Length / 2)] : "Dear diary"u8.ToArray());
+
+        if (isDamagedBeforeListing)
+        {
+            Click("panelData/close", "choices/saves");
+            Assert.Contains("UNREADABLE", Panel.btnSaveSlot[0].text.Text);
+            Assert.Equal(["??", "??"], [Panel.textGold[0].text.Text, Panel.textTP[0].Text]);
+            Click("panelData/slot-0");
+        }
+        else
+        {
+            Click("panelData/slot-0", "canvasMessage/ok");
+        }
+
+        Assert.Equal(DataManager.instance.GetTextUI(UiTexts.UnreadableBackup), game.Read("canvasMessage/textMsg"));
+        Assert.Contains("UNREADABLE", Panel.btnSaveSlot[0].text.Text);
+        Click("canvasMessage/ok");
+        Assert.Null(game.Screens.canvasMessage.TopPanel);
+        Assert.Equal((10007, GameState.Title), (game.Profile.gold, game.Game.gameState));
+        Assert.Equal(stored, File.ReadAllBytes(Prefs.FilePath));
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void AnUnreadableProfileCannotBePlayedOrBackedUpButABackupBringsTheGameBack()
     {
@@ -138,7 +171,7 @@ public sealed class SettingsTests : IDisposable
         Prefs.Set(GameManager.ProfileKey, "{ torn");
         game.Load("main");
         game.Wait(1);
-        game.Press(Key.Escape);
+        game.Click("canvasMessage/ok");
         game.Step();
         Assert.False(Ui.IsReachable(game.Find("canvasTitle/start")));
 

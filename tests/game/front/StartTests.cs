@@ -110,6 +110,42 @@ public sealed class StartTests
         Assert.Equal(["quit"], game.Find("canvasTitle/menu").Children.Where(Ui.IsReachable).Select(entry => entry.Name));
     }
 
+    [Theory]
+    [InlineData(false, "The saved game cannot be read")]
+    [InlineData(true, "저장된 게임을 읽을 수 없습니다")]
+    public void ADamagedStoreIsExplainedInThePlayersLanguageLeftAsItIsAndOkClosesTheGame(bool isKoreanDevice, string opening)
+    {
+        var folder = Directory.CreateTempSubdirectory("trevost-");
+        string store = Path.Combine(folder.FullName, Prefs.FileName);
+        File.WriteAllText(store, "scrambled");
+        try
+        {
+            var options = new HostOptions { DataFolder = folder.FullName, IsKoreanDevice = isKoreanDevice, Settings = Settings.Load() };
+            using var game = new Driver(options).Load("main");
+            game.Wait(1);
+            game.Press(Key.Escape);
+            game.Step();
+
+            Assert.Equal("Error", game.Read("canvasMessage/textTitle"));
+            string told = game.Read("canvasMessage/textMsg");
+            Assert.StartsWith($"Data Load Error\n{opening}", told);
+            Assert.Contains(store, told);
+            Assert.Equal(isKoreanDevice, Label.Korean);
+            Assert.False(Ui.IsReachable(game.Find("canvasTitle/settings")));
+            Assert.False(App.IsQuitRequested);
+
+            game.Click("canvasMessage/ok");
+            game.Step();
+            Assert.True(App.IsQuitRequested);
+            Assert.Equal("scrambled", File.ReadAllText(store));
+            Assert.Single(Directory.GetFileSystemEntries(folder.FullName));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void AFadeOutStaysDarkAndDropsThePendingStateWhileAFadeOutInComesBack()
     {

@@ -5,11 +5,13 @@ public sealed partial class GameManager
 {
     const int TextQuitMission = 5001;
 
-    /// <summary>The back key.</summary>
+    /// <summary>The back key. Elsewhere than in the lobby, in play and in the pause it does nothing.</summary>
     public void OnEscape()
     {
         var boxes = uiManager.canvasMessage;
-        if (boxes.TopPanel != null || IsState(GameState.Lobby, GameState.Play)) boxes.Back();
+        if (IsState(GameState.Lobby, GameState.Play)) boxes.Back();
+        // Resuming here would run the mission on behind the pause's quit question, still open and unanswered.
+        else if (IsState(GameState.Pause) && boxes.TopPanel != null) boxes.CloseTopPanel();
         else OnResume();
     }
 

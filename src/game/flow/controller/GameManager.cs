@@ -35,12 +35,30 @@ public sealed partial class GameManager : Component
             hasTables = true;
             StartGame();
         }
+        catch (StoreDamagedException damaged)
+        {
+            Log.Exception(damaged);
+            ReportDamagedStore(damaged.Path);
+        }
         catch (Exception failure)
         {
             Log.Exception(failure);
             uiManager.LockTitle(hasTables);
             uiManager.canvasMessage.OnMessage("Error", $"Data Load Error{failure.Message}\n{failure.StackTrace}", null);
         }
+    }
+
+    /// <summary>
+    /// Nothing can be played or restored while the store is unreadable, and nothing may be written over it: the player
+    /// is told where it is and what to do, and the game then closes.
+    /// </summary>
+    void ReportDamagedStore(string path)
+    {
+        // The language that the player chose is in the store, so the device's is taken, as for a new player.
+        gameOption.SetLanguage(App.IsKoreanDevice ? Language.Korean : Language.English);
+        uiManager.LockTitle(canRestore: false);
+        string advice = string.Format(DataManager.instance.GetTextUI(UiTexts.DamagedStore), path);
+        uiManager.canvasMessage.OnMessage("Error", $"Data Load Error\n{advice}", GameEnd);
     }
 
     void StartGame()

@@ -43,11 +43,11 @@ public sealed partial class UIManager
         textVersion.Text = $"V {App.Version}";
     }
 
-    /// <summary>After a failed start nothing can be played. With sound tables, the settings can still restore a backup.</summary>
-    public void LockTitle(bool hasTables)
+    /// <summary>After a failed start nothing can be played. The settings stay open while they could restore a backup.</summary>
+    public void LockTitle(bool canRestore)
     {
         foreach (var button in btnTitleEntries) button.Interactable = false;
-        btnTitleSettings.Interactable = hasTables;
+        btnTitleSettings.Interactable = canRestore;
     }
 
     void ShowTestSwitches()

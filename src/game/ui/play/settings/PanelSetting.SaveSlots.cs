@@ -15,6 +15,9 @@ public sealed partial class PanelSetting
 
     int selectSaveIndex;
 
+    /// <summary>The local slots whose file was listed but could not be read, last time the lines were filled.</summary>
+    readonly bool[] isUnreadable = new bool[LocalSlots];
+
     /// <summary>The cloud copy's description has arrived.</summary>
     bool isCloudData;
 
@@ -48,9 +51,18 @@ public sealed partial class PanelSetting
         for (int i = 0; i < LocalSlots; i++)
         {
             var backup = BackupIn(i);
-            if (backup != null) Game.GetSaveSlotInfo(backup);
-            SetSaveInfoLocal(i, backup);
+            // A damaged or foreign file would otherwise show as a backup with no money in it.
+            isUnreadable[i] = backup != null && !Game.GetSaveSlotInfo(backup);
+            if (isUnreadable[i]) ShowUnreadable(i, backup!);
+            else SetSaveInfoLocal(i, backup);
         }
+    }
+
+    void ShowUnreadable(int index, SaveSlotInfo slotInfo)
+    {
+        string unreadable = UiText(UiTexts.UnreadableSlot);
+        btnSaveSlot[index].SetText($"BACKUP  {index + 1}{ColumnGap}{unreadable}{ColumnGap}{Stamp(new DateTime(slotInfo.saveTime))}\n");
+        ShowAmounts(index, Unknown, Unknown, Unknown);
     }
 
     /// <summary>The record of a slot that holds a backup. There are no records at all before the first backup.</summary>
@@ -104,10 +116,21 @@ public sealed partial class PanelSetting
         if (!panelDataLoad.ActiveSelf) return;
 
         if (BackupIn(index) == null) Tell(UiTexts.EmptySaveSlot);
+        else if (IsUnreadable(index)) Tell(UiTexts.UnreadableBackup);
         else UIManager.Message.OnMessageQuestion("", string.Format(UiText(UiTexts.AskRestoreBackup), index + 1), ResultLoad);
     }
 
-    public void ResultLoad() => Game.LocalStoreSaveTextLoad(selectSaveIndex);
+    /// <summary>A file that was sound when listed may since have been damaged; the player hears of it, not only the log.</summary>
+    public void ResultLoad()
+    {
+        if (Game.LocalStoreSaveTextLoad(selectSaveIndex)) return;
+
+        ListBackups();
+        if (BackupIn(selectSaveIndex) == null) Tell(UiTexts.EmptySaveSlot);
+        else if (IsUnreadable(selectSaveIndex)) Tell(UiTexts.UnreadableBackup);
+    }
+
+    bool IsUnreadable(int index) => index < LocalSlots && isUnreadable[index];
 
     public void OnBtnLoadFromCloud()
     {
