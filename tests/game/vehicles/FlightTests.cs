@@ -42,6 +42,19 @@ public sealed class FlightTests : FieldTest
     }
 
     [Theory]
+    [InlineData("enemy-helicopter")]
+    [InlineData("escort-helicopter")]
+    [InlineData("transport-helicopter")]
+    public void AtFullHeightAnAircraftsShadowIsHalfItsSizeOnTheGround(string kind)
+    {
+        var helicopter = Dummy<Helicopter>($"vehicles/{kind}", new Vec2(-6, 4));
+        Game.Step();
+
+        Assert.Equal(helicopter.maxHeight, helicopter.height);
+        Assert.Equal(2, helicopter.ktShadow!.Node.LocalScale.X, 0.001f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheLandingButtonLooksAtTheGroundBelowTheHelicopter(bool isLockOnTheGround)
