@@ -115,6 +115,26 @@ public sealed class FlightTests : FieldTest
         Assert.InRange(Vec2.Dot(helicopter.lookDir, nose.Normalized), 0.95f, 1);
     }
 
+    [Fact]
+    public void AComputerFlownHelicopterKeepsItsNoseWhileThePlayerAimsWithAPad()
+    {
+        var helicopter = Dummy<Helicopter>("vehicles/enemy-helicopter", new Vec2(-6, 4));
+        helicopter.vehicleAI!.checkDelay = 100;
+        helicopter.SetLookDir(Vec2.Up);
+        var goal = helicopter.GetCenter() + Vec2.Down * 3;
+        Game.PointAt(Game.Leader.GetCenter() + Vec2.Right);
+        Game.Hold(Key.MouseLeft);
+        Game.Step();
+        Assert.True(SwipeControl.LastControl());
+
+        helicopter.SetToMove(goal, State.Move);
+        var start = helicopter.GetCenter();
+        Game.Wait(1.5f);
+        Game.Release(Key.MouseLeft);
+        Assert.Equal(Vec2.Up, helicopter.lookDir.Normalized);
+        Assert.True(helicopter.GetCenter().Y < start.Y - 0.5f);
+    }
+
     [Theory]
     [InlineData(WPoint.Event.Drop)]
     [InlineData(WPoint.Event.Drop | WPoint.Event.LandIdle)]
