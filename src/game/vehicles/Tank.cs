@@ -97,7 +97,7 @@ public sealed class Tank : Vehicle
         }
 
         if (isAiming || shootPad.isDown || shootPad.IsUpDelay || Cursor.IsTarget) CarryAimAlong();
-        if (!SwipeControl.LastControl(SwipeControl.Option.TypeSearch)) TurnTurret(GetSearchPos() - Position.XY);
+        if (!SwipeControl.LastControl(SwipeControl.Option.TypeSearch)) TurnTurretTo(GetSearchPos());
         if (IsPlayOption(PlayOption.WeaponEnable) && !IsTarget()) WorkTrigger(shootPad.isDown && Options.isShoot);
     }
 
@@ -114,7 +114,7 @@ public sealed class Tank : Vehicle
 
         if (isMove && IsCurrentVehicle()) CarryAimAlong();
         else if (isMove) vehicleAI.SetAimMove(LastStep());
-        TurnTurret(vehicleAI.GetTargetPos() - Position.XY);
+        TurnTurretTo(vehicleAI.GetTargetPos());
     }
 
     /// <summary>Lays a smoke screen.</summary>
@@ -153,6 +153,12 @@ public sealed class Tank : Vehicle
     void TurnTurret(Vec2 dir)
     {
         if (baseWeapon != null) baseWeapon.UpdateAimRotation(dir, rotationSpeed);
+    }
+
+    /// <summary>The turret sits above the hull's middle: measured from the hull, the aim would settle that far above the point.</summary>
+    void TurnTurretTo(Vec2 point)
+    {
+        if (baseWeapon != null) TurnTurret(point - baseWeapon.Position.XY);
     }
 
     void Park()

@@ -42,6 +42,19 @@ public sealed class FlightTests : FieldTest
     }
 
     [Theory]
+    [InlineData("enemy-helicopter")]
+    [InlineData("escort-helicopter")]
+    [InlineData("transport-helicopter")]
+    public void AtFullHeightAnAircraftsShadowIsHalfItsSizeOnTheGround(string kind)
+    {
+        var helicopter = Dummy<Helicopter>($"vehicles/{kind}", new Vec2(-6, 4));
+        Game.Step();
+
+        Assert.Equal(helicopter.maxHeight, helicopter.height);
+        Assert.Equal(2, helicopter.ktShadow!.Node.LocalScale.X, 0.001f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheLandingButtonLooksAtTheGroundBelowTheHelicopter(bool isLockOnTheGround)
@@ -100,6 +113,26 @@ public sealed class FlightTests : FieldTest
         Game.WaitUntil(() => Vec2.Distance(helicopter.GetCenter(), goal) < 0.2f, "the goal", 10);
         var nose = hasTarget ? Game.Leader.GetCenter() - helicopter.Position.XY : helicopter.moveResult.XY;
         Assert.InRange(Vec2.Dot(helicopter.lookDir, nose.Normalized), 0.95f, 1);
+    }
+
+    [Fact]
+    public void AComputerFlownHelicopterKeepsItsNoseWhileThePlayerAimsWithAPad()
+    {
+        var helicopter = Dummy<Helicopter>("vehicles/enemy-helicopter", new Vec2(-6, 4));
+        helicopter.vehicleAI!.checkDelay = 100;
+        helicopter.SetLookDir(Vec2.Up);
+        var goal = helicopter.GetCenter() + Vec2.Down * 3;
+        Game.PointAt(Game.Leader.GetCenter() + Vec2.Right);
+        Game.Hold(Key.MouseLeft);
+        Game.Step();
+        Assert.True(SwipeControl.LastControl());
+
+        helicopter.SetToMove(goal, State.Move);
+        var start = helicopter.GetCenter();
+        Game.Wait(1.5f);
+        Game.Release(Key.MouseLeft);
+        Assert.Equal(Vec2.Up, helicopter.lookDir.Normalized);
+        Assert.True(helicopter.GetCenter().Y < start.Y - 0.5f);
     }
 
     [Theory]

@@ -108,6 +108,23 @@ public sealed class VehicleAITests : FieldTest
     }
 
     [Fact]
+    public void ATankHeldForTrafficStandsUntilTheHoldEndsAndThenDrivesOn()
+    {
+        var tank = Dummy<Vehicle>("vehicles/enemy-tank", FarOff);
+        var goal = tank.GetCenter() + Vec2.Right * 4;
+        tank.SetToMove(goal, State.Move);
+        Game.Wait(1);
+
+        tank.SetHold();
+        Game.Step();
+        var held = tank.Position;
+        Game.Wait(0.9f);
+        Assert.Equal(State.HoldPoisition, tank.state);
+        Assert.Equal(0, Vec2.Distance(held, tank.Position), 0.001f);
+        WaitForArrival(tank, goal);
+    }
+
+    [Fact]
     public void AVehicleToldWhomToAttackOpensFire()
     {
         var jeep = Game.Spawn<Vehicle>("vehicles/enemy-jeep", new Vec2(0, 2));

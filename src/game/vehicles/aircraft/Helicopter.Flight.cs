@@ -21,9 +21,12 @@ public sealed partial class Helicopter
 
     bool IsLockHeld => targetLock != null && targetLock.IsTargetLockHold();
 
-    /// <summary>Nobody is aiming, so the nose may follow the flight.</summary>
+    /// <summary>
+    /// Nobody is aiming, so the nose may follow the flight. A pad in use holds every helicopter's nose, the computer's too;
+    /// only the trigger is the player's own helicopter's business.
+    /// </summary>
     bool IsNoseFree =>
-        !IsPlayerAuto && !IsLockHeld && !(IsCurrentVehicle() && (Controller.touchPadShoot.isDown || SwipeControl.LastControl()));
+        !IsPlayerAuto && !IsLockHeld && !SwipeControl.LastControl() && !(IsCurrentVehicle() && Controller.touchPadShoot.isDown);
 
     public override void UpdateMove()
     {

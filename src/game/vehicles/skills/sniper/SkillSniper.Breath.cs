@@ -22,6 +22,9 @@ public sealed partial class SkillSniper
 
     [RunTime] public bool isHoldBreath;
 
+    /// <summary>Whose shared stamina the held breath uses: the squad of the soldier at the scope.</summary>
+    Squad Lungs => curPlayer?.GetSquad() ?? Game.currentSquad;
+
     Vec3 SwayScale
     {
         get => bezierWalker.Path.Node.LocalScale;
@@ -30,7 +33,7 @@ public sealed partial class SkillSniper
 
     public void SetHold(bool hold)
     {
-        if (Game.currentSquad.isLockStamina || hold == isHoldBreath) return;
+        if (Lungs.isLockStamina || hold == isHoldBreath) return;
 
         isHoldBreath = hold;
         Log.Info("Set Hold Sniper");
@@ -63,7 +66,7 @@ public sealed partial class SkillSniper
 
     IEnumerator<Wait> UseStamina()
     {
-        while (Game.currentSquad.UseStamina(StaminaPerSecond * Time.Delta)) yield return Wait.Frame;
+        while (Lungs.UseStamina(StaminaPerSecond * Time.Delta)) yield return Wait.Frame;
         HoldBreathLimitOver();
     }
 
@@ -75,7 +78,7 @@ public sealed partial class SkillSniper
         StopRoutine(nameof(RunHoldBreath));
         StopRoutine(nameof(HoldBreathLimitOverUpdate));
         StartRoutine(HoldBreathLimitOverUpdate());
-        RestartCall(EnalbeToggle, Game.currentSquad.lockDelayMax);
+        RestartCall(EnalbeToggle, Lungs.lockDelayMax);
 
         isHoldBreath = false;
         toggleHoldBreath.IsOn = false;

@@ -27,7 +27,7 @@ public sealed partial class SkillSniper : Component
         ResumeSway();
         SwayScale = Vec3.One;
         curPlayer = Game.currentPlayer;
-        UIManager.instance.sliderStamina.Value = Game.currentSquad.GetStaminaRate();
+        UIManager.instance.sliderStamina.Value = Lungs.GetStaminaRate();
         isHoldBreath = false;
 
         var gun = curPlayer.NowWeapon();
