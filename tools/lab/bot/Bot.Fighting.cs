@@ -164,5 +164,7 @@ sealed partial class Bot
         if (throwKey is { } key) Throw(key);
     }
 
-    bool IsStalemate(ObjectBase target) => Time.Now - hurtAt > StalemateSeconds && DistanceTo(target) > 1.2f;
+    /// <summary>A man who hugs a vehicle stands behind its muzzles, so the vehicle drives on rather than wait for him.</summary>
+    bool IsStalemate(ObjectBase target) =>
+        Time.Now - hurtAt > StalemateSeconds && (DistanceTo(target) > 1.2f || Unit is Vehicle);
 }
