@@ -74,6 +74,22 @@ public sealed class SkillPanelTests : OnTheRange
         Assert.Equal(UIMode.Normal, Mode);
     }
 
+    [Fact]
+    public void ASecondStrikeRestsTheSupportsFromItsOwnTime()
+    {
+        DeployRiflemen(1);
+        var panel = Screens.panelSkill;
+        var target = game.Leader.Position + new Vec2(4, 0);
+        panel.RunEventArtillery(target);
+        game.Wait(3);
+        panel.RunEventArtillery(target);
+
+        game.Wait(3);
+        Assert.False(panel.IsEnableSkill);
+        game.Wait(2.5f);
+        Assert.True(panel.IsEnableSkill);
+    }
+
     [Theory]
     [InlineData(MosType.SNIPER, UIMode.Sniper)]
     [InlineData(MosType.ROCKETMAN, UIMode.SkillMissile)]

@@ -216,6 +216,21 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void ARewardReportedTwiceIsPaidOnce()
+    {
+        using var game = Session.InLobby();
+        game.Profile.countVolunteer = 0;
+        App.Provide<IAdNetwork>(new DoubleReportingNetwork());
+        VideoAdNetworkHelper.instance.isLoadedReward = false;
+        AdNetworkHelper.instance.LoadRewardedAd();
+        game.Step(2);
+
+        Assert.True(AdNetworkHelper.instance.ShowRewardedAd(AdRunType.Recruit));
+        game.Wait(1);
+        Assert.Equal(CharacterManager.instance.addVolunteerCountByAD, game.Profile.countVolunteer);
+    }
+
+    [Fact]
     public void AReminderComesDueOnceADay()
     {
         using var game = Session.InLobby();

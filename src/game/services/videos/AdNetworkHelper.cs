@@ -89,7 +89,7 @@ public sealed class AdNetworkHelper : Component
     void OnEarned(string type, int amount)
     {
         Log.Info($"Rewarded ad rewarded the user. Type: {type}, amount: {amount}.");
-        CallLater(RewardResult, PayoutSeconds);
+        RestartCall(RewardResult, PayoutSeconds);
     }
 
     public void RewardResult()

@@ -56,6 +56,20 @@ public sealed class EndBannerTests : RoadTest
         Assert.Empty(Profile.listStageDie);
     }
 
+    [Fact]
+    public void ARetryWhoseFadeEndsTwicePlaysTheMissionOnce()
+    {
+        Deploy(1);
+        End(GameState.Over);
+        Banner.OnGameRetry();
+        session.Step();
+        Banner.OnGameRetry();
+        session.Wait(1);
+
+        Assert.Equal(1, Profile.retry);
+        Assert.True(Game.IsState(GameState.Play));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -61,6 +61,21 @@ public sealed class LoadingTests : RoadTest
     }
 
     [Fact]
+    public void ThePlainOverlayOpenedAgainWaitsFromItsLatestOpening()
+    {
+        var overlay = new Node("overlay", Screens.Node).Add<UIMissionLoading>();
+        overlay.parent = new Node("picture", overlay.Node);
+        overlay.Open(3);
+        session.Wait(1);
+        overlay.Open(3);
+
+        session.Wait(1.8f);
+        Assert.True(overlay.parent.ActiveSelf);
+        session.WaitUntil(() => Game.IsState(GameState.Play), "play", 2);
+        Assert.False(overlay.parent.ActiveSelf);
+    }
+
+    [Fact]
     public void AClearAnimationComesBeforeTheBanner()
     {
         Deploy(Mission);

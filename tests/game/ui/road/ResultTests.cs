@@ -76,6 +76,38 @@ public sealed class ResultTests : RoadTest
         Assert.Same(ResourceManager.instance.GetSpriteRank(record.rank), Result.unitAlive[0].imgRankL.Sprite);
     }
 
+    /// <summary>What each of a card's timers does, and how long it waits.</summary>
+    static readonly Dictionary<string, (Action<UIUnitResult> arm, Func<UIUnitResult, bool> hasActed, float delay)> CardTimers =
+        new()
+        {
+            ["show"] = (card => card.Active(0.3f), card => card.ActiveSelf, 0.3f),
+            ["promote"] = (card => card.UpdateRank(), card => card.imgRankL.Sprite != null, 0.05f),
+        };
+
+    [Theory]
+    [InlineData("show")]
+    [InlineData("promote")]
+    public void ACardTimerArmedAgainWaitsFromItsLatestArming(string timer)
+    {
+        var (arm, hasActed, delay) = CardTimers[timer];
+        Deploy(1);
+        session.Leader.exp = 1_000_000;
+        Debrief(GameState.Clear);
+        session.Wait(2);
+        var card = Result.unitAlive[0];
+        card.SetActive(false);
+        card.imgRankL.Sprite = null;
+
+        arm(card);
+        session.Wait(delay * 0.7f);
+        arm(card);
+        session.Wait(delay * 0.7f);
+        Assert.False(hasActed(card));
+
+        session.Wait(delay);
+        Assert.True(hasActed(card));
+    }
+
     [Fact]
     public void OnlyTheTickedSoldierIsRevivedAndOnlyForHisPrice()
     {

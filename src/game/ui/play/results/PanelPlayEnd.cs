@@ -146,7 +146,7 @@ public sealed class PanelPlayEnd : GameWidget
         SetActive(false);
         Game.isClearStage = true;
         Game.GoState(GameState.ReStart);
-        CallLater(OnGamePlay, TeardownSeconds);
+        RestartCall(OnGamePlay, TeardownSeconds);
     }
 
     public void OnGamePlay()

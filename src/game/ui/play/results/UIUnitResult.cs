@@ -25,7 +25,7 @@ public sealed class UIUnitResult : GameWidget
         effRankUp.SetActiveIfAny(false);
     }
 
-    public void Active(float delay) => CallLater(Active, delay);
+    public void Active(float delay) => RestartCall(Active, delay);
 
     public void Active() => SetActive(true);
 
@@ -35,7 +35,7 @@ public sealed class UIUnitResult : GameWidget
         if (rank == NoPromotion) return;
 
         effRankUp.SetActiveIfAny(true);
-        CallLater(NewRank, PromotionDelay);
+        RestartCall(NewRank, PromotionDelay);
     }
 
     public void NewRank() => ShowRank(rank);

@@ -51,12 +51,12 @@ public sealed partial class PanelMissionMap
         }
 
         CancelCalls();
-        CallLater(PointClear, StepSeconds);
+        RestartCall(PointClear, StepSeconds);
     }
 
     public void PointClear()
     {
-        CallLater(FlagUpdate, StepSeconds);
+        RestartCall(FlagUpdate, StepSeconds);
         var point = GetMissionPointByMissionID(clearMissionID);
         if (point == null) return;
 
@@ -74,8 +74,8 @@ public sealed partial class PanelMissionMap
         }
 
         CancelCalls();
-        CallLater(OnPointSelect, StepSeconds);
-        CallLater(OnLastPoint, FrontierSeconds);
+        RestartCall(OnPointSelect, StepSeconds);
+        RestartCall(OnLastPoint, FrontierSeconds);
     }
 
     public void CloseBlock() => block.SetActive(false);

@@ -10,7 +10,7 @@ public sealed class UIMissionLoading : GameWidget
     public void Open(float delay)
     {
         parent.SetActive(true);
-        CallLater(End, delay - FadeSeconds);
+        RestartCall(End, delay - FadeSeconds);
     }
 
     public void Skip()

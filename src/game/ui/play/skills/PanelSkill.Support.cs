@@ -219,7 +219,7 @@ public sealed partial class PanelSkill
     void CarryOut(RiflemanSupport kind)
     {
         IsEnableSkill = false;
-        CallLater(SkillDelay, SupportRestSeconds);
+        RestartCall(SkillDelay, SupportRestSeconds);
 
         if (kind == RiflemanSupport.AirScout)
         {
