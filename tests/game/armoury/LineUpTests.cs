@@ -170,6 +170,23 @@ public class LineUpTests : ArmouryTest
     }
 
     [Fact]
+    public void InKoreanTheFilterNamesTheSpecialtiesAsTheHeadingsDo()
+    {
+        game.Speak(Language.Korean);
+        game.OpenLoadout(AllSupport);
+        game.Click("panelGear/roster");
+        var filter = game.Find("panelUnitInven/filter").Require<Dropdown>();
+        string Caption() => filter.Caption!.Text;
+
+        Assert.Equal("전체", Caption());
+        for (var specialty = 1; specialty <= Loadout.imgInvenMosType.Length; specialty++)
+        {
+            filter.Value = specialty;
+            Assert.Equal(Loadout.imgInvenMosType[specialty - 1].GetInChildren<Label>()!.Text, Caption());
+        }
+    }
+
+    [Fact]
     public void TheRosterRunsBySpecialtyRankSkillExperienceHealthAndId()
     {
         SquadderInfo[] ordered =
