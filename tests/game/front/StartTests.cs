@@ -147,6 +147,123 @@ public sealed class StartTests
     }
 
     [Fact]
+    public void NewGamesStartedAfterADamagedStoreLeaveTheBackupsOfTheOldOneToRestore()
+    {
+        var folder = Directory.CreateTempSubdirectory("trevost-");
+        string store = Path.Combine(folder.FullName, Prefs.FileName);
+        int start = 0;
+        Session Start()
+        {
+            var game = new Session(dataFolder: folder.FullName);
+            game.Calendar.Skip(TimeSpan.FromHours(++start));
+            return game;
+        }
+        try
+        {
+            using (var game = Start())
+            {
+                Veteran.Become(cleared: 5);
+                game.Game.isUserSave = true;
+                ToTheLobby(game);
+            }
+            using (var game = Start())
+            {
+                game.Game.AddGold(100);
+                ToTheLobby(game);
+            }
+            File.WriteAllText(store, "scrambled");
+            using (var game = Start())
+            {
+                Assert.StartsWith("Data Load Error", game.Read("canvasMessage/textMsg"));
+            }
+            File.Move(store, store + ".damaged");
+
+            for (int run = 0; run < 2; run++)
+            {
+                using var game = Start();
+                ToTheLobby(game);
+                Assert.Equal(0, game.Game.GetLastClearMissionID());
+            }
+
+            using (var game = Start())
+            {
+                game.Click("canvasTitle/settings");
+                game.Wait(0.2f);
+                game.Click("choices/saves");
+                game.Wait(0.2f);
+                var panel = game.Screens.panelSetting;
+                Assert.Equal(["48600", "48500"], panel.textGold.Take(2).Select(amount => amount.text.Text));
+                Assert.All(panel.btnSaveSlot.Take(2), slot => Assert.Contains("MISSION  6", slot.text.Text));
+
+                game.Click("panelData/slot-1");
+                game.Wait(0.2f);
+                game.Click("canvasMessage/ok");
+                game.WaitForFade();
+                Assert.Equal((48500, 5), (game.Profile.gold, game.Game.GetLastClearMissionID()));
+                Assert.Empty(game.Errors);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The backup folder before the first lobby of a run, oldest first: "won" is a backup of a game that had cleared a
+    /// mission, "new" one that had not, "torn" a file that cannot be read. Then what is left in it, oldest first, with
+    /// "now" for the backup of this run.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "", "now")]
+    [InlineData(false, "won", "won now")]
+    [InlineData(false, "won won", "won won")]
+    [InlineData(false, "new won", "won now")]
+    [InlineData(false, "torn won", "won now")]
+    [InlineData(true, "won won", "won now")]
+    public void AGameThatHasClearedNothingPushesOutNoBackupOfOneThatHad(bool hasCleared, string before, string after)
+    {
+        using var game = new Session();
+        string folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, "sv")).FullName;
+        var written = DateTime.Now.AddHours(-1);
+        foreach (string kind in before.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            written = written.AddMinutes(1);
+            string path = Path.Combine(folder, $"text_info_{written:yyMMdd_HHmmss}_{kind}.txt");
+            File.WriteAllBytes(path, kind == "torn" ? "Dear diary"u8.ToArray() : ProfileBackup.Write(Backup(kind == "won")));
+            File.SetLastWriteTime(path, written);
+        }
+        if (hasCleared) game.Game.AddMissionInfo(0)!.starNormal = 1;
+
+        game.EnterLobby();
+
+        var left = new DirectoryInfo(folder).GetFiles().OrderBy(file => file.LastWriteTime);
+        Assert.Equal(after, string.Join(' ', left.Select(file => file.LastWriteTime > written ? "now" : file.Name.Split('_')[^1][..^4])));
+    }
+
+    static UserInfo Backup(bool hasCleared)
+    {
+        var profile = new UserInfo();
+        profile.listMission.Add(new MissionUserInfo { id = 1, starNormal = (short)(hasCleared ? 3 : 0) });
+        return profile;
+    }
+
+    /// <summary>From the title through the intro of a new game, as a player goes, to where the lobby has been entered.</summary>
+    static void ToTheLobby(Session game)
+    {
+        game.Click("canvasTitle/start");
+        game.WaitForFade();
+        while (game.Game.IsState(GameState.Intro))
+        {
+            game.Press(Key.Space);
+            game.Wait(1);
+        }
+        game.WaitForFade();
+        Assert.True(game.Game.IsState(GameState.Lobby));
+        game.Step();
+    }
+
+    [Fact]
     public void AFadeOutStaysDarkAndDropsThePendingStateWhileAFadeOutInComesBack()
     {
         using var game = new Session();

@@ -75,7 +75,7 @@ public sealed partial class GameManager
 
         // A profile that has just been restored needs no backup, and making one would push an older one out.
         if (userInfo.flagSetting.HasFlag(FlagSetting.DataLoad)) userInfo.flagSetting &= ~FlagSetting.DataLoad;
-        else LocalStoreSaveTextT();
+        else if (IsStartBackupWanted()) LocalStoreSaveTextT();
     }
 
     void ShowVolunteers(int count, bool isInit)

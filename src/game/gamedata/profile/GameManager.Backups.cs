@@ -21,6 +21,22 @@ public sealed partial class GameManager
     public bool LocalStoreSaveTextT() =>
         WriteBackup(Path.Combine(BackupFolder, $"text_info_{BackupStamp}_{GetLastMissionID()}.txt"), isRotated: true);
 
+    /// <summary>
+    /// Whether a game that has cleared no mission should write the backup of a first lobby: not when it would push out
+    /// a backup of a game that had. After a lost store the player starts again on a new game before he restores, and
+    /// every such start would otherwise take one of his backups, until none is left.
+    /// </summary>
+    bool IsStartBackupWanted()
+    {
+        if (HasClearedAMission(userInfo)) return true;
+
+        var next = NextToGo();
+        if (next == null || ReadBackup(next.FullName) is not { } backup || !HasClearedAMission(backup)) return true;
+
+        Log.Info("File Keep : " + next.FullName);
+        return false;
+    }
+
     /// <summary>Writes a backup straight into the data folder, where no slot lists it and nothing deletes it.</summary>
     public bool LocalStoreSaveText() =>
         WriteBackup(Path.Combine(App.DataFolder, $"text_info_{BackupStamp}.txt"), isRotated: false);
@@ -118,19 +134,48 @@ public sealed partial class GameManager
         foreach (var file in files) Log.Info("File List  : " + file.FullName);
         if (files.Length < SaveInfo.LocalSlotCount) return;
 
-        // When the clock was set back behind them all, the first by name goes.
-        var (oldest, oldestTime) = (files[0], Clock.Now);
-        foreach (var file in files)
-        {
-            Log.Info("File Last Time  : " + file.LastWriteTime);
-            if (file.LastWriteTime < oldestTime) (oldest, oldestTime) = (file, file.LastWriteTime);
-        }
-
+        foreach (var file in files) Log.Info("File Last Time  : " + file.LastWriteTime);
+        var oldest = OldestOf(files);
         Log.Info("임시 저장 파일 삭제  : " + oldest.FullName);
         oldest.Delete();
     }
 
+    /// <summary>The file that the next backup pushes out, or null while the folder has room or cannot be listed.</summary>
+    static FileInfo? NextToGo()
+    {
+        if (App.DataFolder == "" || !Directory.Exists(BackupFolder)) return null;
+
+        try
+        {
+            var files = ListBackupFolder();
+            return files.Length < SaveInfo.LocalSlotCount ? null : OldestOf(files);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            // The write that follows meets the same failure and tells the player.
+            return null;
+        }
+    }
+
+    static FileInfo OldestOf(FileInfo[] files)
+    {
+        // When the clock was set back behind them all, the first by name goes.
+        var (oldest, oldestTime) = (files[0], Clock.Now);
+        foreach (var file in files)
+            if (file.LastWriteTime < oldestTime) (oldest, oldestTime) = (file, file.LastWriteTime);
+        return oldest;
+    }
+
+    static bool HasClearedAMission(UserInfo info) => info.listMission.Exists(mission => mission is { starNormal: > 0 });
+
     static UserInfo? ReadBackup(string fileName, string failure)
+    {
+        var backup = ReadBackup(fileName);
+        if (backup == null) Log.Warning(failure + fileName);
+        return backup;
+    }
+
+    static UserInfo? ReadBackup(string fileName)
     {
         try
         {
@@ -141,8 +186,6 @@ public sealed partial class GameManager
         {
             Log.Info(e.Message);
         }
-
-        Log.Warning(failure + fileName);
         return null;
     }
 }
