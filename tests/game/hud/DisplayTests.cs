@@ -87,6 +87,20 @@ public sealed class DisplayTests : OnTheRange
         Assert.Equal("icons/rifleman", row.imgMosType.Sprite!.Name);
     }
 
+    [Theory]
+    [InlineData(Language.English, "Cannon", "MG", "FULL")]
+    [InlineData(Language.Korean, "주포", "기관총", "만석")]
+    public void AVehiclesWeaponsAndSeatsAreToldInThePlayersLanguage(Language language, string cannon, string gun, string full)
+    {
+        game.Speak(language);
+        DeployRiflemen(1);
+        var tank = game.Board("vehicles/tank");
+
+        var weapons = Screens.uiVehicleWeapons;
+        Assert.Equal((cannon, gun), (weapons[0].textName.Text, weapons[1].textName.Text));
+        Assert.Equal(full, tank.markFull!.Get<WorldText>()!.Shown);
+    }
+
     [Fact]
     public void TheMapFreezesPlayAndKeepsTheSquadsMarkOnItsLeaderWhileDragged()
     {
