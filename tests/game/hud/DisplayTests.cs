@@ -188,6 +188,24 @@ public sealed class DisplayTests : OnTheRange
     }
 
     [Theory]
+    [InlineData(Language.English, "Rifleman", "PLAYER")]
+    [InlineData(Language.Korean, "소총병", "PLAYER")]
+    public void AScanNamesTheEnemyInThePlayersLanguage(Language language, string enemy, string squad)
+    {
+        game.Speak(language);
+        DeployRiflemen(1);
+        game.Spawn<Enemy>("enemies/rifleman", new Vec2(3, 0));
+        Game.gameOption.isMapScan = true;
+
+        game.Press(Key.M);
+
+        var names = Screens.panelMap.Node.GetAllInChildren<UIMapMark>().Where(mark => mark.ActiveInScene)
+            .Select(mark => mark.textName.Text).ToList();
+        Assert.Contains(enemy, names);
+        Assert.Contains(squad, names);
+    }
+
+    [Theory]
     [InlineData(4, 4)]
     [InlineData(5, 0)]
     public void TheMapGivesAwayTheLastFourEnemies(int enemies, int marked)
