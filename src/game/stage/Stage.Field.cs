@@ -38,10 +38,10 @@ public sealed partial class Stage
         ResourceManager marks = ResourceManager.instance;
         map.OnMapScanInit();
 
-        foreach (Enemy unit in listEnemy.Present()) map.SetMapMark(unit.Position, marks.spMarkEnemyDefault, unit.GetName());
-        foreach (Enemy unit in listChildEnemy.Present()) map.SetMapMark(unit.Position, marks.spMarkEnemyDefault, unit.GetName());
-        foreach (Vehicle v in listEnemyVehicle.Present()) map.SetMapMark(v.Position, marks.spMarkVehicleEnemy, v.GetName());
-        foreach (Vehicle v in listWaitVehicle.Present()) map.SetMapMark(v.Position, marks.spMarkVehicleWait, v.GetName());
+        foreach (Enemy unit in listEnemy.Present()) map.SetMapMark(unit.Position, marks.spMarkEnemyDefault, unit);
+        foreach (Enemy unit in listChildEnemy.Present()) map.SetMapMark(unit.Position, marks.spMarkEnemyDefault, unit);
+        foreach (Vehicle v in listEnemyVehicle.Present()) map.SetMapMark(v.Position, marks.spMarkVehicleEnemy, v);
+        foreach (Vehicle v in listWaitVehicle.Present()) map.SetMapMark(v.Position, marks.spMarkVehicleWait, v);
 
         foreach (FieldItem item in listItem.Present().Where(item => item.ActiveSelf))
         {

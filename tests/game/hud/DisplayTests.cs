@@ -87,6 +87,20 @@ public sealed class DisplayTests : OnTheRange
         Assert.Equal("icons/rifleman", row.imgMosType.Sprite!.Name);
     }
 
+    [Theory]
+    [InlineData(Language.English, "Cannon", "MG", "FULL")]
+    [InlineData(Language.Korean, "주포", "기관총", "만석")]
+    public void AVehiclesWeaponsAndSeatsAreToldInThePlayersLanguage(Language language, string cannon, string gun, string full)
+    {
+        game.Speak(language);
+        DeployRiflemen(1);
+        var tank = game.Board("vehicles/tank");
+
+        var weapons = Screens.uiVehicleWeapons;
+        Assert.Equal((cannon, gun), (weapons[0].textName.Text, weapons[1].textName.Text));
+        Assert.Equal(full, tank.markFull!.Get<WorldText>()!.Shown);
+    }
+
     [Fact]
     public void TheMapFreezesPlayAndKeepsTheSquadsMarkOnItsLeaderWhileDragged()
     {
@@ -171,6 +185,24 @@ public sealed class DisplayTests : OnTheRange
         game.Click(row);
 
         Assert.True(sheet.ActiveInScene);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "Rifleman", "PLAYER")]
+    [InlineData(Language.Korean, "소총병", "PLAYER")]
+    public void AScanNamesTheEnemyInThePlayersLanguage(Language language, string enemy, string squad)
+    {
+        game.Speak(language);
+        DeployRiflemen(1);
+        game.Spawn<Enemy>("enemies/rifleman", new Vec2(3, 0));
+        Game.gameOption.isMapScan = true;
+
+        game.Press(Key.M);
+
+        var names = Screens.panelMap.Node.GetAllInChildren<UIMapMark>().Where(mark => mark.ActiveInScene)
+            .Select(mark => mark.textName.Text).ToList();
+        Assert.Contains(enemy, names);
+        Assert.Contains(squad, names);
     }
 
     [Theory]

@@ -138,6 +138,21 @@ public sealed class KeysAndMouseTests : OnTheRange
         Assert.False(leader.IsState(ObjectBase.State.Crawl));
     }
 
+    [Theory]
+    [InlineData(Language.English, "Left click", "Right click")]
+    [InlineData(Language.Korean, "좌클릭", "우클릭")]
+    public void ThePauseScreenNamesTheMouseButtonsInThePlayersLanguage(Language language, string left, string right)
+    {
+        game.Speak(language);
+        DeployRiflemen(1);
+        game.Press(Key.P);
+
+        var caps = game.ShownLabels().Select(label => label.Text).ToList();
+        Assert.Contains(left, caps);
+        Assert.Contains(right, caps);
+        Assert.Contains("Shift", caps);
+    }
+
     [Fact]
     public void DeepWaterTakesAwayTheWeaponsAndTheirKeys()
     {

@@ -6,6 +6,9 @@ public sealed class WorldText : Renderer
 {
     public string Text = "";
 
+    /// <summary>The wording shown instead of <see cref="Text"/> while labels speak Korean; empty keeps the text.</summary>
+    public string Ko = "";
+
     /// <summary>In reference pixels, a hundredth of a unit each.</summary>
     public float FontSize = 10;
 
@@ -27,7 +30,10 @@ public sealed class WorldText : Renderer
 
     protected override Rect LocalBounds => Rect.FromCenter(Vec2.Zero, Size * 2);
 
-    TextLayout Laid => layout.Set(Text, FontSize);
+    /// <summary>What it says in the language of the labels.</summary>
+    public string Shown => Label.Korean && Ko != "" ? Ko : Text;
+
+    TextLayout Laid => layout.Set(Shown, FontSize);
 
     protected override void Draw(Painter painter)
     {

@@ -200,7 +200,7 @@ public sealed partial class GameManager
         {
             var squad = listSquad[i];
             if (squad.vehicle != null)
-                uiManager.panelMap.SetMapMark(squad.vehicle.Position, marks.spMarkVehiclePlayer, squad.vehicle.GetName());
+                uiManager.panelMap.SetMapMark(squad.vehicle.Position, marks.spMarkVehiclePlayer, squad.vehicle);
             else if (squad.members.Count > 0)
                 uiManager.panelMap.SetMapMark(squad.members[0].Position, marks.spMarkPlayer[i], "PLAYER");
         }

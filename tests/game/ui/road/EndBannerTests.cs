@@ -23,6 +23,20 @@ public sealed class EndBannerTests : RoadTest
         Assert.Equal(gold + SpoilsGold, Profile.gold);
     }
 
+    [Theory]
+    [InlineData(Language.English, GameState.Clear, "road/banner-complete")]
+    [InlineData(Language.Korean, GameState.Clear, "road/banner-complete-ko")]
+    [InlineData(Language.Korean, GameState.Over, "road/banner-failed-ko")]
+    [InlineData(Language.Korean, GameState.Abort, "road/banner-aborted-ko")]
+    public void TheBannerIsLetteredInThePlayersLanguage(Language language, GameState ending, string picture)
+    {
+        session.Speak(language);
+        Deploy(1);
+        End(ending);
+
+        Assert.Equal(picture, Banner.img.Sprite?.Name);
+    }
+
     [Fact]
     public void TheRetryOfferFreezesTheCountdown()
     {

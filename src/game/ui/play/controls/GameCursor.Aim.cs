@@ -62,7 +62,7 @@ public sealed partial class GameCursor
     {
         gun = shownGun;
         gunInfo = info;
-        aimName = info.name;
+        aimName = info.ShownName;
 
         bool locksOn = info.IsOption(GunSystemOption.ShootTargetLock);
         if (locksOn || !isWeaponChange) imgAimGun.SetActive(!locksOn);

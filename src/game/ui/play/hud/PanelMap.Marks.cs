@@ -29,6 +29,10 @@ public sealed partial class PanelMap
         listMapMarkIndex = 0;
     }
 
+    /// <summary>A unit's mark is named for its kind, in Korean when the screens speak Korean.</summary>
+    public void SetMapMark(Vec3 position, Sprite? sprite, Character unit) =>
+        SetMapMark(position, sprite, Label.Korean && unit.Data?.nameLocal is { Length: > 0 } local ? local : unit.GetName());
+
     /// <summary>Puts the next mark of the pool over a point of the field.</summary>
     public void SetMapMark(Vec3 position, Sprite? sprite, string? name = null)
     {

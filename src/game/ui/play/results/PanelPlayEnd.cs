@@ -11,6 +11,9 @@ public sealed class PanelPlayEnd : GameWidget
     /// <summary>The banner pictures, indexed by <see cref="PlayEndType"/>.</summary>
     public Sprite[] sprites = [];
 
+    /// <summary>The same pictures lettered in Korean.</summary>
+    public Sprite[] spritesKo = [];
+
     /// <summary>Calls <see cref="AnimationEnd"/> and <see cref="OnCountDown"/>.</summary>
     public Animator animator = null!;
     public Label textCount = null!;
@@ -50,7 +53,7 @@ public sealed class PanelPlayEnd : GameWidget
         Ui.panelBlockPlay.SetActive(false);
         SetActive(true);
         Sounds.MusicPlayDefault(type == PlayEndType.Success ? Sounds.bgm_mission_clear : Sounds.bgm_mission_fail, true);
-        img.Sprite = sprites[(int)type];
+        img.Sprite = (Label.Korean && spritesKo.Length > 0 ? spritesKo : sprites)[(int)type];
     }
 
     void PriceRetry()

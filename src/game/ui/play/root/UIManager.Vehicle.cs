@@ -110,7 +110,7 @@ public sealed partial class UIManager
 
         sliderWeaponReady.SetActive(true);
         info.gun.SetSliderReload(slot.sliderLoading);
-        slot.textName.Text = info.name;
+        slot.textName.Text = info.ShownName;
     }
 
     public void SetUIVehicleWeaponNothing() => sliderWeaponReady.SetActive(false);
