@@ -18,6 +18,9 @@ public sealed partial class AnimationClip
     /// <summary>When given, the only triggers that can end this clip.</summary>
     public string[]? only;
 
+    /// <summary>Triggers that hold this clip on the frame it shows, as a speed of 0 does, rather than start their own.</summary>
+    public string[] freeze = [];
+
     /// <summary>The clip that follows by itself.</summary>
     public string next = "";
     public Dictionary<string, string> alias = [];

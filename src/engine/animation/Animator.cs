@@ -130,6 +130,10 @@ public sealed class Animator : Component
                 needsLoading |= facing != trigger;
                 facing = trigger;
             }
+            else if (clip is not null && clip.freeze.Contains(trigger))
+            {
+                Speed = 0;
+            }
             else if (Set.ClipFor(trigger) is { } state && !Enter(state, trigger))
             {
                 triggers[kept++] = trigger;

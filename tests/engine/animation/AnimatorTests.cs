@@ -47,6 +47,35 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void AClipHoldsItsFrameOnATriggerThatItFreezesOn()
+    {
+        var node = Spawn("""
+            subject:
+              Animator:
+                set:
+                  clips:
+                    stand: { on: [stop] }
+                    crawl: { length: 1, loop: true, freeze: [stop], tracks: { body.y: [0, 2] } }
+              children: { body: {} }
+            """);
+        var (animator, body) = (node.Require<Animator>(), node.Find("body")!);
+        animator.SetTrigger("crawl");
+        Run(0.25f);
+        animator.SetTrigger("stop");
+        Run(0.5f);
+        Assert.Equal(("crawl", 0f), (animator.StateName, animator.Speed));
+        Assert.Equal(0.5f, body.Position.Y, 0.05f);
+
+        animator.Speed = 1;
+        Run(0.25f);
+        Assert.Equal(1f, body.Position.Y, 0.05f);
+
+        animator.SetTrigger("stand");
+        Step();
+        Assert.Equal(("stand", 0f), (animator.StateName, body.Position.Y));
+    }
+
+    [Fact]
     public void AnEventMayHideItsOwnAnimatorWhichThenStartsAfresh()
     {
         var node = Spawn(Hopper);

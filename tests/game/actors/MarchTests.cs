@@ -34,8 +34,28 @@ public sealed class MarchTests : Drill
         Assert.All(men.Zip(men.Skip(1)), pair => Assert.InRange(pair.First.Position.Y - pair.Second.Position.Y, 0.15f, 0.21f));
     }
 
+    /// <summary>A member closes on the man ahead at the squad's full pace, however near he is, and halts inside 0.2 of him.</summary>
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(0.21f, true)]
+    [InlineData(0.15f, false)]
+    public void AMemberStepsAtFullPaceUntilHeIsCloseBehind(float gap, bool steps)
+    {
+        var member = Deploy(RIFLEMAN, MEDIC)[1];
+        Play.Hold(Key.W);
+        Play.Wait(1);
+        member.Position = Leader.Position - new Vec2(gap, 0); // beside the leader's way, so that his step barely changes the gap
+        var start = member.Position.XY;
+        Play.Step();
+
+        float stride = Squad.moveSpeed * Time.Delta;
+        Assert.Equal(steps ? stride : 0, Vec2.Distance(member.Position, start), stride * 0.05f);
+        Assert.Equal(steps, member.isMove);
+    }
+
+    /// <summary>Round a bend the men halt and set off again, too briefly for anyone to be seen stopping.</summary>
     [Fact]
-    public void NobodyStopsAndStartsOnTheInsideOfABend()
+    public void OnABendMembersHaltAndGoWithoutShowingAStop()
     {
         var men = Deploy(FullSquad);
         Play.Hold(Key.D);
@@ -44,18 +64,26 @@ public sealed class MarchTests : Drill
         Play.Hold(Key.W);
         Play.Wait(0.1f);
 
-        for (int frame = 0; frame < 60; frame++, Play.Step()) Assert.All(men, man => Assert.True(man.isMove));
+        var halted = new HashSet<Player>();
+        for (int frame = 0; frame < 60; frame++, Play.Step())
+        {
+            foreach (var man in men.Where(man => !man.isMove)) halted.Add(man);
+            Assert.All(men, man => Assert.Contains("/walk-", Picture(man)));
+        }
+        Assert.Equal(men.Skip(1).ToHashSet(), halted);
     }
 
+    /// <summary>A leader who turns back makes his way through his file, which then falls in behind him.</summary>
     [Fact]
-    public void TheFileMakesWayForALeaderWhoTurnsBack()
+    public void TheFileFallsInBehindALeaderWhoTurnsBack()
     {
         var men = Deploy(FullSquad);
-        PutSquadAt(Vec2.Zero);
-        Play.HoldFor(Key.W, 1.5f);
+        Play.HoldFor(Key.S, 3);
+        Play.Hold(Key.W);
+        Play.Wait(4.5f);
 
-        Assert.InRange(Leader.Position.Y, Squad.moveSpeed * 1.3f, Squad.moveSpeed * 1.55f);
-        Assert.Same(Leader, men.MaxBy(man => man.Position.Y));
+        Assert.All(men.Zip(men.Skip(1)), pair => Assert.InRange(pair.First.Position.Y - pair.Second.Position.Y, 0.17f, 0.3f));
+        Assert.All(men, man => Assert.True(man.isMove));
     }
 
     [Theory]
@@ -90,11 +118,11 @@ public sealed class MarchTests : Drill
         Assert.All(men, man => Assert.True(man.Position.X > 4 && !man.isMove, $"{man.mosType} is at {man.Position}"));
     }
 
-    /// <summary>A man who arrives lying down stays down and still; a wader treads water.</summary>
+    /// <summary>A man who arrives is told to stop: lying down he stays down and still; a wader treads water.</summary>
     [Theory]
-    [InlineData(true, 0, 0, 1, 0, "crawl-side", 0)]
-    [InlineData(false, 2.75f, -5.5f, 2.2f, -5.5f, "swimshallow-side", 1)]
-    public void AManWhoArrivesKeepsHisPose(bool crawls, float x, float y, float goalX, float goalY, string pose, float speed)
+    [InlineData(true, 0, 0, 1, 0, "crawl-side", 0, "stop")]
+    [InlineData(false, 2.75f, -5.5f, 2.2f, -5.5f, "swimshallow-side", 1, "swimshallow")]
+    public void AManWhoArrivesKeepsHisPose(bool crawls, float x, float y, float goalX, float goalY, string pose, float speed, string trigger)
     {
         Deploy(RIFLEMAN);
         PutSquadAt(new Vec2(x, y));
@@ -108,6 +136,7 @@ public sealed class MarchTests : Drill
         Assert.InRange(Vec2.Distance(Leader.Position, goal), 0, 0.12f);
         Assert.Contains($"/{pose}-", Picture(Leader));
         Assert.Equal(speed, Leader.animator!.Speed);
+        Assert.Equal(trigger, Leader.stateTrigger);
     }
 
     [Fact]

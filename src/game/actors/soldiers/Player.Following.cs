@@ -4,7 +4,6 @@ public sealed partial class Player
 {
     const float RepathSeconds = 0.05f;
     const float RepathDistance = 0.01f;
-    const float FollowSlack = 0.001f;
 
     /// <summary>A follower halts and starts many times a second; only a stop this long shows in his pose.</summary>
     const float StopPoseDelay = 0.1f;
@@ -12,7 +11,7 @@ public sealed partial class Player
     Vec3 followPos;
     float navUpdateDelay;
 
-    /// <summary>A member keeps up with the man ahead of him in the chain.</summary>
+    /// <summary>A member walks at the squad's pace toward the man ahead of him in the chain and halts close behind him.</summary>
     public void UpdateMoveSqaudder()
     {
         if (parentCharacter == null) return;
@@ -28,22 +27,9 @@ public sealed partial class Player
         followPos = ahead.Position;
         RenewFollowPath();
         Vec2 way = followPos - Position;
-        Advance(way, ahead.isMove ? FollowPace(way.Length) : Pace);
+        Advance(way, Pace);
         FaceWhileFollowing(way.Normalized);
         CancelCall(StopMoveMember);
-    }
-
-    /// <summary>Steps out of the way of his leader, who would otherwise push the whole file before him.</summary>
-    protected override void OnCollisionStay(Collision hit)
-    {
-        var other = hit.Node.Get<Player>();
-        if (other == null || other != squad?.leader || !other.isMove || IsDie()) return;
-
-        Vec2 heading = other.moveResult.Normalized, offset = Position - other.Position;
-        if (Vec2.Dot(heading, offset) <= 0f) return;
-
-        var aside = heading.Perpendicular;
-        Node.Translate(aside * (Maths.Sign(Vec2.Dot(aside, offset)) * squadSpeed * Time.Delta));
     }
 
     public void EndFollow()
@@ -61,9 +47,6 @@ public sealed partial class Player
         if (!isMove && (CheckStopAnimation() || IsState(State.Idle))) ShowAtRest();
         isStopDelay = false;
     }
-
-    /// <summary>Just keeps his distance: at full pace he would halt every other frame on the inside of a bend.</summary>
-    float FollowPace(float gap) => MathF.Min(Pace, (gap - Options.followDisMin + FollowSlack) / Time.Delta);
 
     void RenewFollowPath()
     {

@@ -80,7 +80,7 @@ public sealed partial class Player
         if (isMove)
         {
             ComeToRest();
-            ShowArrived();
+            if (!IsDie()) ShowStopped();
             if (IsCurrentCharacter()) Cursor.MarkTouchMoveClear();
             CancelCall(StopMoveMember);
         }
@@ -198,15 +198,6 @@ public sealed partial class Player
         if (IsDie()) return;
 
         if (CheckStopAnimation()) StopAnimation();
-        else ShowStopped();
-    }
-
-    /// <summary>A man lying down stays down where he arrives: the stop pose would stand him up, still crawling.</summary>
-    void ShowArrived()
-    {
-        if (IsDie()) return;
-
-        if (IsState(State.Crawl) || stateTrigger == Poses.Crawl) StopAnimation();
         else ShowStopped();
     }
 
