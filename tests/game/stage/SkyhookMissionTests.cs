@@ -2,8 +2,6 @@ namespace Trevost.Game.Tests.Stages;
 
 public sealed class SkyhookMissionTests : StageTest
 {
-    readonly List<string> heard = [];
-
     public SkyhookMissionTests()
     {
         Game.StartMission(20, MosType.RIFLEMAN, MosType.RIFLEMAN);
@@ -30,31 +28,6 @@ public sealed class SkyhookMissionTests : StageTest
         Assert.Contains(survivor, Skyhook.listPassenger);
         Assert.Single(heard, line => line.StartsWith("Passengers!"));
         Assert.Single(heard, line => line.StartsWith("Is there an Emil"));
-    }
-
-    /// <summary>Lets the game run, hearing out every dialogue that opens meanwhile.</summary>
-    void Listen(float seconds)
-    {
-        for (int frame = 0; frame < seconds * Time.FrameRate; frame++) StepAndHear();
-    }
-
-    void ListenUntil(Func<bool> condition, float seconds,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
-    {
-        for (int frame = 0; frame < seconds * Time.FrameRate && !condition(); frame++) StepAndHear();
-        Assert.True(condition(), what);
-    }
-
-    void StepAndHear()
-    {
-        Game.Step();
-        var panel = Game.Screens.panelDialogue;
-        while (panel.ActiveInScene)
-        {
-            panel.Next();   // the line in full
-            heard.Add(panel.GetAllInChildren<UIDialogueItem>()[^1].textMessage.Text);
-            panel.Next();
-        }
     }
 
     void LiftOff()

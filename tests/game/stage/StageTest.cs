@@ -7,6 +7,9 @@ public abstract class StageTest : IDisposable
 {
     readonly Dictionary<string, Node> named = [];
 
+    /// <summary>Every dialogue line that <see cref="Listen"/> has shown, in order.</summary>
+    protected readonly List<string> heard = [];
+
     protected Session Game { get; } = Session.MidCampaign(cleared: 27);
     protected GameManager Rules => Game.Game;
     protected Stage Stage => Game.Stage;
@@ -68,4 +71,29 @@ public abstract class StageTest : IDisposable
         Vec2.Distance(node.Position, Part(place).Position) < within;
 
     protected void Bang(Vec2 place) => Rules.SearchTargetBySound(Game.Leader, null, place, 3, true, false);
+
+    /// <summary>Lets the game run, hearing out every dialogue that opens meanwhile.</summary>
+    protected void Listen(float seconds)
+    {
+        for (int frame = 0; frame < seconds * Time.FrameRate; frame++) StepAndHear();
+    }
+
+    protected void ListenUntil(Func<bool> condition, float seconds,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int frame = 0; frame < seconds * Time.FrameRate && !condition(); frame++) StepAndHear();
+        Assert.True(condition(), what);
+    }
+
+    void StepAndHear()
+    {
+        Game.Step();
+        var panel = Game.Screens.panelDialogue;
+        while (panel.ActiveInScene)
+        {
+            panel.Next();   // the line in full
+            heard.Add(panel.GetAllInChildren<UIDialogueItem>()[^1].textMessage.Text);
+            panel.Next();
+        }
+    }
 }
