@@ -84,6 +84,29 @@ public sealed class SupportTests : FieldTest
         Game.WaitUntil(() => Rules.currentVehicle == vehicle, "the squad to board", 5);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ATankSetDownAgainstTheLeaderUnderTheSupportPanelIsOfferedOnceThePanelCloses(int call)
+    {
+        DeployWith(call, call);
+        Game.Leader.Position = Mark + Vec2.Left * 0.2f;
+        Game.Wait(1);
+        CallOnMark();
+        Game.WaitUntil(() => Game.Stage.listWaitVehicle.Count > 0, "the drop", 30);
+        Game.Wait(1);
+
+        var tank = Assert.Single(Game.Stage.listWaitVehicle);
+        Assert.Null(Rules.waitVehicle);
+        Game.Press(Key.F);
+        Game.WaitUntil(() => !Game.Screens.IsSkillMode(), "the panel to close", 2);
+        Assert.Equal(tank, Rules.waitVehicle);
+        Assert.True(Game.Screens.btnVehicle.ActiveSelf);
+        Game.Press(Key.E);
+        Game.WaitUntil(() => Rules.currentVehicle == tank, "the squad to board", 3);
+        Assert.Equal(Game.Leader.GetSquad()!.members.Count, tank.listPassenger.Count);
+    }
+
     [Fact]
     public void ATransportThatTheStagePlacesDeliversUnaskedAndLeaves()
     {

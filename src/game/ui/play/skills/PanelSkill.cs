@@ -149,6 +149,14 @@ public sealed partial class PanelSkill : GameWidget
 
         Options.SetUIMode(UIMode.Normal);
         MoveCursorToPlayer();
+        OfferTouchedVehicle(soldier);
+    }
+
+    /// <summary>While the panel was up no vehicle was offered; one that the soldier stands against is offered now.</summary>
+    static void OfferTouchedVehicle(Player? soldier)
+    {
+        var sensor = soldier != null && soldier.fieldCollider != null ? soldier.fieldCollider.Get<FieldCollider>() : null;
+        if (sensor != null) sensor.OfferTouchedVehicle();
     }
 
     /// <summary>The fire button: what it fires depends on the UI mode.</summary>
