@@ -51,13 +51,6 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Adds what touches this collider now, as of the last contacts; returns how many.</summary>
-    public int GetContacts(List<Collider> into)
-    {
-        foreach (var contact in Contacts) into.Add(ReferenceEquals(contact.A, this) ? contact.B : contact.A);
-        return Contacts.Count;
-    }
-
     /// <summary>The point itself when it lies inside.</summary>
     public Vec2 ClosestPoint(Vec2 point)
     {

@@ -4,7 +4,6 @@ namespace Trevost.Engine;
 sealed class Contact(Collider a, Collider b)
 {
     public Collider A => a;
-    public Collider B => b;
     public bool IsTrigger { get; } = a.IsTrigger || b.IsTrigger;
     public Vec2 Point { get; set; }
 

@@ -66,14 +66,6 @@ public class PhysicsTests : EngineTest
         Assert.Equal(0.9f, unit.Position.X, 0.002f);
         Assert.Equal(2, unit.Position.Y, 0.002f);
         Assert.Single(probe.Seen, "bump Wall");
-
-        var touching = new List<Collider>();
-        unit.Get<Collider>()!.GetContacts(touching);
-        Assert.Equal(["Wall"], touching.Select(collider => collider.Node.Name));
-        unit.Velocity = new Vec2(-1, 0);
-        Run(0.5f);
-        touching.Clear();
-        Assert.Equal(0, unit.Get<Collider>()!.GetContacts(touching));
     }
 
     [Fact]

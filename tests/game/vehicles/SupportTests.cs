@@ -87,10 +87,33 @@ public sealed class SupportTests : FieldTest
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
-    public void ATankSetDownAgainstTheLeaderUnderTheSupportPanelIsOfferedOnceThePanelCloses(int call)
+    public void ATankSetDownAgainstTheLeaderIsOfferedAndBoardedWhereHeStands(int call)
+    {
+        DeployWith(call);
+        Game.Leader.Position = Mark + Vec2.Left * 0.45f;
+        Game.Wait(1);
+        CallOnMark();
+        Game.WaitUntil(() => Game.Stage.listWaitVehicle.Count > 0, "the drop", 30);
+        Game.Wait(1);
+
+        var tank = Assert.Single(Game.Stage.listWaitVehicle);
+        Assert.Equal(tank, Rules.waitVehicle);
+        Assert.True(Game.Screens.btnVehicle.ActiveSelf);
+        var stand = Game.Leader.Position;
+        Game.Press(Key.E);
+        Game.WaitUntil(() => Rules.currentVehicle == tank, "the squad to board", 3);
+        Assert.InRange(Vec2.Distance(stand, Game.Leader.Position), 0, 0.05f);
+        Assert.Equal(Game.Leader.GetSquad()!.members.Count, tank.listPassenger.Count);
+    }
+
+    [Theory]
+    [InlineData(3, 0.2f)]
+    [InlineData(4, 0.2f)]
+    [InlineData(3, 0.45f)]
+    public void ATankSetDownAgainstTheLeaderUnderTheSupportPanelIsOfferedOnceThePanelCloses(int call, float away)
     {
         DeployWith(call, call);
-        Game.Leader.Position = Mark + Vec2.Left * 0.2f;
+        Game.Leader.Position = Mark + Vec2.Left * away;
         Game.Wait(1);
         CallOnMark();
         Game.WaitUntil(() => Game.Stage.listWaitVehicle.Count > 0, "the drop", 30);

@@ -17,6 +17,23 @@ public sealed partial class GameManager
         uiManager.SetVehicleCheckButton(v, isFieldButton);
     }
 
+    /// <summary>
+    /// Offers a parked vehicle to the leader who already stands within boarding reach of it, for the moments when no
+    /// contact of his can: the vehicle has just been made ready to board, or the skill panel, which holds every offer
+    /// back, has just closed. A contact that began before then never begins again, and a hull is rounder than its
+    /// picture, so that a man against a tank's nose or tail is not touching it.
+    /// </summary>
+    public void OfferVehicleAtHand(Vehicle vehicle)
+    {
+        var soldier = currentPlayer;
+        if (soldier == null || !IsCurrentPlayer(soldier) || soldier.IsDie() || uiManager.IsActiveSkill()) return;
+        if (vehicle.GetPassengerCount() > 0 || !vehicle.IsOption(ObjectBase.Option.ControlUnit)) return;
+
+        if (Vec3.Distance(soldier.Position, vehicle.Position) <= BoardingReach(vehicle, soldier)) SetWaitVehicle(vehicle, false);
+    }
+
+    static float BoardingReach(Vehicle vehicle, Player soldier) => vehicle.checkSize + soldier.GetObjectSize() + BoardingSlack;
+
     public void ClearWaitVehicle()
     {
         waitVehicle = null;
@@ -55,8 +72,7 @@ public sealed partial class GameManager
     {
         while (playerToVehicle != null && waitVehicle != null && !playerToVehicle.IsDie())
         {
-            var reach = waitVehicle.checkSize + playerToVehicle.GetObjectSize() + BoardingSlack;
-            if (Vec3.Distance(playerToVehicle.Position, waitVehicle.Position) <= reach)
+            if (Vec3.Distance(playerToVehicle.Position, waitVehicle.Position) <= BoardingReach(waitVehicle, playerToVehicle))
             {
                 OnVehicleIn();
                 break;

@@ -5,8 +5,6 @@ public sealed class FieldCollider : Component
 {
     public Character parent = null!;
 
-    readonly List<Collider> touching = [];
-
     protected override void OnTriggerEnter(Collider other)
     {
         StateField? area = other.Tag is "StateField" or "WD" ? other.Get<StateField>() : null;
@@ -46,27 +44,6 @@ public sealed class FieldCollider : Component
 
         if (parent.IsObjectType(ObjectType.NPC) && parent.IsState(ObjectBase.State.FollowPlayer)) HitchRide(vehicle);
         else OfferBoarding(vehicle);
-    }
-
-    /// <summary>
-    /// A contact is news only once. One that began while the offer was held back, say under the skill panel, would
-    /// otherwise leave a man who stands against a vehicle unable to board it until he steps away and back.
-    /// </summary>
-    public void OfferTouchedVehicle()
-    {
-        var body = parent.Get<Collider>();
-        if (body == null) return;
-
-        touching.Clear();
-        body.GetContacts(touching);
-        foreach (var other in touching)
-        {
-            Vehicle? vehicle = other.Node.HasTag("VehiclePlayer") ? other.Node.Get<Vehicle>() : null;
-            if (vehicle == null) continue;
-
-            OfferBoarding(vehicle);
-            if (GameManager.instance.waitVehicle == vehicle) return;
-        }
     }
 
     protected override void OnCollisionExit(Collision hit)

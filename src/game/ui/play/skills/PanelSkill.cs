@@ -149,14 +149,22 @@ public sealed partial class PanelSkill : GameWidget
 
         Options.SetUIMode(UIMode.Normal);
         MoveCursorToPlayer();
-        OfferTouchedVehicle(soldier);
+        OfferVehicleAtHand();
     }
 
     /// <summary>While the panel was up no vehicle was offered; one that the soldier stands against is offered now.</summary>
-    static void OfferTouchedVehicle(Player? soldier)
+    void OfferVehicleAtHand()
     {
-        var sensor = soldier != null && soldier.fieldCollider != null ? soldier.fieldCollider.Get<FieldCollider>() : null;
-        if (sensor != null) sensor.OfferTouchedVehicle();
+        var stage = Game.currentStage;
+        if (stage == null) return;
+
+        foreach (var vehicle in stage.listWaitVehicle)
+        {
+            if (vehicle == null) continue;
+
+            Game.OfferVehicleAtHand(vehicle);
+            if (Game.waitVehicle == vehicle) return;
+        }
     }
 
     /// <summary>The fire button: what it fires depends on the UI mode.</summary>

@@ -122,6 +122,7 @@ public sealed class TransportHelicopter : Component
         targetVehicle.SetFieldType(FieldType.Land);
         if (ownerVehicle.IsLegionType(LegionType.Player)) targetVehicle.AddOption(ObjectBase.Option.ControlUnit);
         targetVehicleShadow.SetActive(false);
+        GameManager.instance.OfferVehicleAtHand(targetVehicle);
 
         ownerVehicle.GoState(ObjectBase.State.TakeOff);
         state = State.TakeOff;
