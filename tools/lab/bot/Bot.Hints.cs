@@ -20,7 +20,7 @@ sealed partial class Bot
             "snipe" => Snipe(Named<ObjectBase>(hint, 1)),
             "hold" => For(hint.Number(3), () => Guard(hint.Place)),
             "guard" => Until(Named<StageObjective>(hint, 3), _ => Guard(hint.Place)),
-            "objective" => Until(Named<StageObjective>(hint, 1), Pursue),
+            "objective" => Until(Named<StageObjective>(hint, 1), objective => PursueFromHere(objective, hint)),
             "attack" => Named<ObjectBase>(hint, 1) is var quarry && quarry != null
                 ? While(() => IsAlive(quarry), () => Attack(quarry))
                 : [],

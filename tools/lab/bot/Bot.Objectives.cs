@@ -18,15 +18,35 @@ sealed partial class Bot
     {
         while (true)
         {
-            // Objectives that only ask for someone to stay alive see to themselves.
-            var objective = Objectives
-                .Where(candidate => candidate.IsRunning && candidate.IsOrderType(StageObjective.OrderType.Primary))
-                .OrderBy(candidate => candidate.objectiveType
-                    is Kind.SurviveEndPlayer or Kind.SurviveEndPlayerAll or Kind.SurviveEndAlly)
-                .FirstOrDefault();
+            var objective = NextPrimary();
             Doing = objective == null ? "hunting" : $"objective {objective.Name}";
             yield return objective == null ? Hunt() : Pursue(objective);
         }
+    }
+
+    /// <summary>Objectives that only ask for someone to stay alive see to themselves.</summary>
+    StageObjective? NextPrimary() =>
+        Objectives
+            .Where(candidate => candidate.IsRunning && candidate.IsOrderType(StageObjective.OrderType.Primary))
+            .OrderBy(candidate => candidate.objectiveType
+                is Kind.SurviveEndPlayer or Kind.SurviveEndPlayerAll or Kind.SurviveEndAlly)
+            .FirstOrDefault();
+
+    /// <summary>
+    /// All that is left of an objective may lie in a stage the squad has stepped out of, such as the street while it is indoors,
+    /// where nothing can be done about it. Meanwhile the bot sees to the primary objectives, which lead it back.
+    /// </summary>
+    Intent PursueFromHere(StageObjective objective, Hint hint)
+    {
+        var meanwhile = IsOutOfReach(objective) ? NextPrimary() : null;
+        Doing = meanwhile == null ? hint.ToString() : $"{hint}, meanwhile objective {meanwhile.Name}";
+        return Pursue(meanwhile ?? objective);
+    }
+
+    bool IsOutOfReach(StageObjective objective)
+    {
+        var left = objective.objects.Where((node, i) => node != null && !objective.IsClearObjects(i)).ToList();
+        return left.Count > 0 && left.TrueForAll(node => node.GetInParent<Stage>() != Stage);
     }
 
     Intent Pursue(StageObjective objective)
