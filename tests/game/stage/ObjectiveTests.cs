@@ -60,6 +60,25 @@ public sealed class ObjectiveTests : StageTest
         Assert.True(Part<Character>("airman-1").IsState(ObjectBase.State.FollowPlayer));
     }
 
+    [Fact]
+    public void AManWhoDiesAfterHisPickUpIsCountedAsLostAlone()
+    {
+        var rescue = Task("rescue");
+        var row = World.FindAll<UIStageObjectiveElement>(includeHidden: true).Single(shown => shown.objective == rescue);
+        GoTo(Part("airman-0").Position + Vec2.Down / 4);
+        Assert.Equal(1, rescue.CheckObjectCount);
+
+        Kill("airman-0");
+        Assert.Equal((0, 1, false), (rescue.CheckObjectCount, rescue.DieCount, rescue.isClear));
+        Assert.EndsWith("(0/1)", row.title.Text);
+        Assert.False(row.toggle.IsOn);
+
+        GoTo(Part("airman-1").Position + Vec2.Down / 4);
+        Assert.True(rescue.isClear);
+        Assert.EndsWith("(1/1)", row.title.Text);
+        Assert.True(row.toggle.IsOn);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

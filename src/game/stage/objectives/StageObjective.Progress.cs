@@ -112,9 +112,18 @@ public sealed partial class StageObjective
             return;
         }
 
+        // One who was already counted as rescued is counted again as lost, not twice: otherwise the dead would fill the
+        // count and clear the objective with the living still waiting.
+        int index = objects.IndexOf(unit.Node);
+        if (IsClearObjects(index))
+        {
+            isCheckObject[index] = false;
+            checkObjectCount--;
+        }
+
         dieCount++;
+        Panel.UpdateObjective(this);
         if (IsCountReached()) Game.ClearObjective(this);
-        else Panel.UpdateObjective(this);
     }
 
     /// <summary>
