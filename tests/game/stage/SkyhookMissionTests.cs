@@ -30,6 +30,32 @@ public sealed class SkyhookMissionTests : StageTest
         Assert.Single(heard, line => line.StartsWith("Is there an Emil"));
     }
 
+    [Fact]
+    public void MenLostWithTheHelicopterAreCountedAsLostAlone()
+    {
+        var fetch = Part<StageObjective>("fetch");
+        var row = World.FindAll<UIStageObjectiveElement>(includeHidden: true).Single(shown => shown.objective == fetch);
+        var survivors = Enumerable.Range(0, 3).Select(i => Part<Character>($"survivor-{i}")).ToList();
+        LiftOff();
+        TouchDown(Part("landing-0").Position.XY);
+        ListenUntil(() => survivors.All(Skyhook.listPassenger.Contains), 15);
+        Assert.Equal((3, 0), (fetch.CheckObjectCount, fetch.DieCount));
+        LiftOff();
+
+        Skyhook.Damage(null, int.MaxValue, Skyhook.Position);
+        Listen(1);
+        Assert.All(survivors, man => Assert.True(man.IsDie()));
+        Assert.Equal((0, 3, false), (fetch.CheckObjectCount, fetch.DieCount, fetch.isClear));
+        Assert.EndsWith("(0/3)", row.title.Text);
+        Assert.False(row.toggle.IsOn);
+
+        var results = Game.Screens.panelResult;
+        ListenUntil(() => results.ActiveInScene, 20);
+        var shown = results.objContainer.Children.Select(child => child.Get<UIToggle>()).OfType<UIToggle>()
+            .Single(line => line.ActiveSelf && line.text?.Text == fetch.title);
+        Assert.False(shown.toggle.IsOn);
+    }
+
     void LiftOff()
     {
         Game.Hold(Key.W);
