@@ -68,7 +68,7 @@ public sealed partial class StageObjective
         CheckAllPlayer = 1 << 11,
         /// <summary>A vehicle entering an all-squad goal unloads.</summary>
         DropPassenger = 1 << 12,
-        /// <summary>Units that die count towards a rescue's total.</summary>
+        /// <summary>Units that die count towards a rescue's total, as lost, and no longer as rescued.</summary>
         CountOneClear = 1 << 13,
         CountUp = 1 << 14,
         /// <summary>A collider entering an escort area stands for the unit that it is part of.</summary>

@@ -112,8 +112,8 @@ public sealed partial class StageObjective
             return;
         }
 
-        // One who was already counted as rescued is counted again as lost, not twice: otherwise the dead would fill the
-        // count and clear the objective with the living still waiting.
+        // One who was counted as rescued is now counted as lost instead, not as both: otherwise the dead would fill the count
+        // and clear the objective while the living still wait.
         int index = objects.IndexOf(unit.Node);
         if (IsClearObjects(index))
         {
