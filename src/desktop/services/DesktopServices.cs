@@ -17,7 +17,7 @@ public static class DesktopServices
         App.Provide<IVideoAdNetwork>(reels);
         App.Provide<IWeb>(web);
         App.Provide<IReviewPrompt>(new ReviewLink(web, App.Setting("reviewLink")));
-        App.Provide<IGameService>(new FolderGameService(cloud, App.Setting("playerName", "Commander")));
+        App.Provide<IGameService>(new FolderGameService(cloud, App.Setting("playerName", FolderGameService.DefaultPlayerName)));
         App.Provide<IReminderService>(reminders);
         return reminders;
     }

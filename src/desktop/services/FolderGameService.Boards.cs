@@ -16,7 +16,11 @@ public sealed partial class FolderGameService
         App.Post(() => onReported(status == CloudStatus.Success));
     }
 
-    public void ShowBoard(string boardId) => Leaderboard.Show(boardId, ReadBoard(boardId), playerName);
+    public void ShowBoard(string boardId) =>
+        Leaderboard.Show(boardId, [.. ReadBoard(boardId).Select(entry => entry with { Name = Shown(entry.Name) })], Shown(playerName));
+
+    /// <summary>The name of a player who chose none is ours, so it is told in the player's language.</summary>
+    static string Shown(string name) => Label.Korean && name == DefaultPlayerName ? DefaultPlayerNameKo : name;
 
     public void LoadRank(string boardId, Action<int, uint> onLoaded)
     {

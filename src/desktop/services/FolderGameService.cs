@@ -10,6 +10,13 @@ namespace Trevost.Desktop;
 /// </summary>
 public sealed partial class FolderGameService(string folder, string playerName) : IGameService
 {
+    /// <summary>
+    /// The name of a player who chose none. It stays the same in every language, as the saved game and the scores are
+    /// filed under it.
+    /// </summary>
+    public const string DefaultPlayerName = "Commander";
+    const string DefaultPlayerNameKo = "지휘관";
+
     const string SaveExtension = ".save";
     const long LargestFileBytes = 16 << 20;
 

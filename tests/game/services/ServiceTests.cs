@@ -195,6 +195,31 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Language.English, "Commander")]
+    [InlineData(Language.Korean, "지휘관")]
+    public void APlayerWhoChoseNoNameIsCalledCommanderInThePlayersLanguage(Language language, string commander)
+    {
+        using (var ada = Machine("ada", "Ada"))
+        {
+            ada.Profile.killPoint = 900;
+            ada.Game.gameServiceManager.OnBtnRank();
+            ada.WaitUntil(() => ada.IsShown("leaderboard"), "her board");
+        }
+
+        using var game = Machine("home").Speak(language);
+        game.Profile.killPoint = 100;
+        game.Game.gameServiceManager.OnBtnRank();
+        game.WaitUntil(() => game.IsShown("leaderboard"), "the board");
+        var rows = game.Find("leaderboard/content").GetAllInChildren<Label>();
+
+        Assert.Equal(["1", "Ada", "900", "2", commander, "100"], rows.ConvertAll(label => label.Text));
+        Assert.Equal(game.Find("leaderboard").Require<Leaderboard>().ownColor, rows[4].Color);
+        game.Click("leaderboard/close");
+        game.Screens.panelSetting.Open();
+        game.WaitUntil(() => game.Screens.panelSetting.textRank.Text == "2", "his place in the commander's record");
+    }
+
+    [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]
     [InlineData(false, true)]

@@ -84,6 +84,16 @@ public sealed class LootTests : RoadTest
     }
 
     [Theory]
+    [InlineData("namesLeft", "left-stats")]
+    [InlineData("namesRight", "right-stats")]
+    public void InKoreanTheStatsAreNamedAsTheShopNamesThem(string loot, string shop)
+    {
+        session.Speak(Language.Korean);
+        var shopNames = Assets.Template($"screens/shop/counter/{shop}")!.Find("titles")!.Require<Label>();
+        Assert.Equal(shopNames.Text, session.Read($"statParent/{loot}"));
+    }
+
+    [Theory]
     [InlineData(true, 509, TextCutData.Type.Ending, "panelDialogue")]
     [InlineData(true, 0, TextCutData.Type.Ending, "panelStory")]
     [InlineData(true, 0, TextCutData.Type.None, null)]
