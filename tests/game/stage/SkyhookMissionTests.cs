@@ -56,6 +56,42 @@ public sealed class SkyhookMissionTests : StageTest
         Assert.False(shown.toggle.IsOn);
     }
 
+    [Fact]
+    public void LtSeoWarnsOfTheMissileAsTheSkyhookFliesEastPastTheBus()
+    {
+        LiftOff();
+        FlyAcross("missileWarning", Key.D);
+        Assert.Single(heard, line => line.StartsWith("There is a missile"));
+    }
+
+    [Fact]
+    public void ThePursuerAndWrenComeAsTheSkyhookFliesHome()
+    {
+        Rules.ClearObjective(Part<StageObjective>("airlift"));
+        Rules.ClearObjective(Part<StageObjective>("search"));
+        ListenUntil(() => heard.Exists(line => line.StartsWith("They say there is one more")) && Rules.IsState(GameState.Play), 10);
+        var (pursuer, wren) = (Part<Helicopter>("pursuer"), Part<Helicopter>("wren"));
+        LiftOff();
+        Assert.False(pursuer.ActiveSelf || wren.ActiveSelf);
+
+        FlyAcross("chase", Key.A);
+        Assert.Single(heard, line => line.StartsWith("Gunship, from the north!"));
+        Assert.True(pursuer.ActiveSelf && wren.ActiveSelf);
+        ListenUntil(() => wren.IsOption(ObjectBase.Option.CoverPlayer), 3);
+    }
+
+    /// <summary>Carried in the air to one side of an event's line, then flown over it by hand.</summary>
+    void FlyAcross(string line, Key towards)
+    {
+        float side = towards == Key.D ? -1 : 1;
+        Vec2 start = Part(line).Position.XY + new Vec2(side * 1.2f, 0);
+        Skyhook.Position = start + Vec2.Up * Skyhook.height;
+        Game.Hold(towards);
+        ListenUntil(() => (Skyhook.Position.X - Part(line).Position.X) * side < -1.2f, 5);
+        Game.Release(towards);
+        Listen(2);
+    }
+
     void LiftOff()
     {
         Game.Hold(Key.W);

@@ -15,6 +15,17 @@ public sealed class StageCheckTests : IDisposable
         Assert.Contains(problem, Assert.Single(StageCheck.ProblemsOf(Assets.Template($"stages/trials/faulty/{stage}")!)));
 
     [Fact]
+    public void ALineThatAFlyingHelicopterWouldNeverTouchIsRefusedWhereItIsWritten()
+    {
+        var root = Assets.Template("stages/trials/faulty/flown-over")!;
+        var problems = StageCheck.ProblemsOf(root);
+
+        string[] places = [.. new[] { "warned", "listed" }.Select(name => $"{root.Find(name)!.Source}: {name}").Order()];
+        Assert.Equal(places, problems.Select(problem => string.Join(": ", problem.Split(": ")[..2])).Order());
+        Assert.All(problems, problem => Assert.EndsWith("give it PlayEvent: { also: CheckParentCharacter }", problem));
+    }
+
+    [Fact]
     public void AScriptThatWouldStallIsRefused()
     {
         var root = Assets.Template("stages/trials/script")!;

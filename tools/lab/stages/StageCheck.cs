@@ -23,7 +23,7 @@ public static class StageCheck
             .Select(file => Path.GetRelativePath(ContentPaths.Authored, Path.ChangeExtension(file, null)).Replace('\\', '/'))
             .Select(Assets.Template).Present().Where(root => root.Get<Stage>() != null);
 
-    public static List<string> ProblemsOf(Node stage) => [.. MissingRows(stage), .. LayoutProblems(stage)];
+    public static List<string> ProblemsOf(Node stage) => [.. MissingRows(stage), .. UnseenAircraft(stage), .. LayoutProblems(stage)];
 
     /// <summary>The rows of a table whose given column is a number.</summary>
     internal static IEnumerable<(int Id, string[] Fields)> Rows(string table, int column = 0) =>
@@ -50,6 +50,32 @@ public static class StageCheck
             };
             foreach (int id in spoken.Where(id => id > 0 && !dialogues.Contains(id)))
                 yield return $"{part.Node.Source}: {part.Name}: add dialogue {id} to dialogue_data";
+        }
+    }
+
+    /// <summary>
+    /// Area events meant for a helicopter that would miss it in the air: there only its air collider is on, and that sits on a
+    /// node of its own under the helicopter, so only an event that looks among the collider's parents finds the helicopter.
+    /// </summary>
+    static IEnumerable<string> UnseenAircraft(Node stage)
+    {
+        Helicopter[] aircraft =
+            [.. stage.GetAllInChildren<Helicopter>(includeHidden: true).Where(craft => craft.airCollider?.Node is { } air && air != craft.Node)];
+        bool isFlownBySquad = aircraft.Any(craft => craft.IsOption(ObjectBase.Option.ControlUnit));
+        foreach (var step in stage.GetAllInChildren<PlayEvent>(includeHidden: true))
+        {
+            if (!step.IsRunType(PlayEvent.RunType.Area) || step.IsOption(PlayEvent.Option.CheckParentCharacter)) continue;
+
+            bool isForAircraft = step.checkTargetType switch
+            {
+                PlayEvent.TargetType.CurrentVehicle => isFlownBySquad,
+                PlayEvent.TargetType.ListOne or PlayEvent.TargetType.ListAll or PlayEvent.TargetType.ListAllCharacter =>
+                    aircraft.Any(craft => step.checkTargetList.Contains(craft.Node)),
+                _ => false,
+            };
+            if (isForAircraft)
+                yield return $"{step.Node.Source}: {step.Name}: a flying helicopter touches it only with its air collider, so it "
+                    + "never fires for one; give it PlayEvent: { also: CheckParentCharacter }";
         }
     }
 
