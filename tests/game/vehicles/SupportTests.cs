@@ -106,6 +106,34 @@ public sealed class SupportTests : FieldTest
         Assert.Equal(Game.Leader.GetSquad()!.members.Count, tank.listPassenger.Count);
     }
 
+    [Fact]
+    public void ALeaderWhoWalksOffATankOfferedWhereHeStoodIsOfferedItNoMore()
+    {
+        var tank = CallATankDown(0.45f);
+        Assert.Equal(tank, Rules.waitVehicle);
+        Assert.True(Game.Screens.btnVehicle.ActiveSelf);
+
+        Game.HoldFor(Key.A, 3);
+        Assert.False(Game.Screens.btnVehicle.ActiveSelf);
+        Assert.False(Game.Screens.sliderVehicleHPWait.ActiveSelf);
+        Game.Press(Key.F);
+        Assert.True(Game.Screens.IsSkillMode());
+    }
+
+    /// <summary>A tank called down on the mark, with a call to spare, and the support panel closed again.</summary>
+    Vehicle CallATankDown(float leaderAway)
+    {
+        DeployWith(3, 3);
+        Game.Leader.Position = Mark + Vec2.Left * leaderAway;
+        Game.Wait(1);
+        CallOnMark();
+        Game.WaitUntil(() => Game.Stage.listWaitVehicle.Count > 0, "the drop", 30);
+        Game.Wait(1);
+        Game.Press(Key.F);
+        Game.WaitUntil(() => !Game.Screens.IsSkillMode(), "the panel to close", 2);
+        return Assert.Single(Game.Stage.listWaitVehicle);
+    }
+
     [Theory]
     [InlineData(3, 0.2f)]
     [InlineData(4, 0.2f)]
