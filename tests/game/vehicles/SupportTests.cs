@@ -120,6 +120,35 @@ public sealed class SupportTests : FieldTest
         Assert.True(Game.Screens.IsSkillMode());
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void AnOfferedTankThatIsDestroyedOrLeavesTheFieldIsOfferedNoMore(bool touched, bool destroyed)
+    {
+        var tank = CallATankDown(touched ? 2 : 0.45f);
+        if (touched)
+        {
+            Assert.Null(Rules.waitVehicle);
+            Game.Leader.Position = tank.Position + Vec2.Left;
+            Game.Hold(Key.D);
+            Game.WaitUntil(() => Rules.waitVehicle == tank, "the offer to board", 3);
+            Game.Release(Key.D);
+        }
+        Assert.True(Game.Screens.btnVehicle.ActiveSelf);
+
+        if (destroyed) tank.Damage(null, (int)tank.hpMax + 1, tank.Position);
+        else tank.SetDestroy(0);
+        Game.Wait(0.5f);
+
+        Assert.True(tank == null);
+        Assert.False(Game.Screens.btnVehicle.ActiveSelf);
+        Assert.False(Game.Screens.sliderVehicleHPWait.ActiveSelf);
+        Game.Press(Key.F);
+        Assert.True(Game.Screens.IsSkillMode());
+    }
+
     /// <summary>A tank called down on the mark, with a call to spare, and the support panel closed again.</summary>
     Vehicle CallATankDown(float leaderAway)
     {
