@@ -47,10 +47,12 @@ public abstract partial class Vehicle : Character
 
     protected override void OnStart() => StartInitOnce();
 
+    /// <summary>A vehicle that dies, is destroyed or is hidden has left the field, and is offered to nobody.</summary>
     protected override void OnDisable()
     {
         if (vehicleAI != null) vehicleAI.ClearTarget();
         ClearUI();
+        if (Controller != null && !Controller.isDestroy && IsWaitVehicle()) Controller.ClearWaitVehicle();
     }
 
     protected override void OnDestroy()

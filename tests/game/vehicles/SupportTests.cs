@@ -106,6 +106,63 @@ public sealed class SupportTests : FieldTest
         Assert.Equal(Game.Leader.GetSquad()!.members.Count, tank.listPassenger.Count);
     }
 
+    [Fact]
+    public void ALeaderWhoWalksOffATankOfferedWhereHeStoodIsOfferedItNoMore()
+    {
+        var tank = CallATankDown(0.45f);
+        Assert.Equal(tank, Rules.waitVehicle);
+        Assert.True(Game.Screens.btnVehicle.ActiveSelf);
+
+        Game.HoldFor(Key.A, 3);
+        Assert.False(Game.Screens.btnVehicle.ActiveSelf);
+        Assert.False(Game.Screens.sliderVehicleHPWait.ActiveSelf);
+        Game.Press(Key.F);
+        Assert.True(Game.Screens.IsSkillMode());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void AnOfferedTankThatIsDestroyedOrLeavesTheFieldIsOfferedNoMore(bool touched, bool destroyed)
+    {
+        var tank = CallATankDown(touched ? 2 : 0.45f);
+        if (touched)
+        {
+            Assert.Null(Rules.waitVehicle);
+            Game.Leader.Position = tank.Position + Vec2.Left;
+            Game.Hold(Key.D);
+            Game.WaitUntil(() => Rules.waitVehicle == tank, "the offer to board", 3);
+            Game.Release(Key.D);
+        }
+        Assert.True(Game.Screens.btnVehicle.ActiveSelf);
+
+        if (destroyed) tank.Damage(null, (int)tank.hpMax + 1, tank.Position);
+        else tank.SetDestroy(0);
+        Game.Wait(0.5f);
+
+        Assert.True(tank == null);
+        Assert.False(Game.Screens.btnVehicle.ActiveSelf);
+        Assert.False(Game.Screens.sliderVehicleHPWait.ActiveSelf);
+        Game.Press(Key.F);
+        Assert.True(Game.Screens.IsSkillMode());
+    }
+
+    /// <summary>A tank called down on the mark, with a call to spare, and the support panel closed again.</summary>
+    Vehicle CallATankDown(float leaderAway)
+    {
+        DeployWith(3, 3);
+        Game.Leader.Position = Mark + Vec2.Left * leaderAway;
+        Game.Wait(1);
+        CallOnMark();
+        Game.WaitUntil(() => Game.Stage.listWaitVehicle.Count > 0, "the drop", 30);
+        Game.Wait(1);
+        Game.Press(Key.F);
+        Game.WaitUntil(() => !Game.Screens.IsSkillMode(), "the panel to close", 2);
+        return Assert.Single(Game.Stage.listWaitVehicle);
+    }
+
     [Theory]
     [InlineData(3, 0.2f)]
     [InlineData(4, 0.2f)]

@@ -77,6 +77,9 @@ public sealed partial class GameManager
     /// <summary>The parked vehicle that the leader is offered to board.</summary>
     [RunTime] public Vehicle? waitVehicle;
 
+    /// <summary>The offered vehicle while the offer stands because the leader is within reach of it, not touching it.</summary>
+    Vehicle? waitVehicleAtHand;
+
     /// <summary>The soldier walking up to <see cref="waitVehicle"/>.</summary>
     [RunTime] public Player? playerToVehicle;
     [RunTime] public int mergeTargetSquadIndex = -1;

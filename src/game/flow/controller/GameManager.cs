@@ -82,6 +82,7 @@ public sealed partial class GameManager : Component
 
         UpdateWallFade();
         if (waitVehicle != null && gameOption.IsControlMode(ControlMode.Character)) uiManager.UpdateWaitVehicleHP(waitVehicle);
+        WithdrawOfferOutOfReach();
 
         playTime += Time.Delta;
         if (questTime > 0f) questTime = MathF.Max(0f, questTime - Time.Delta);

@@ -14,6 +14,7 @@ public sealed partial class GameManager
     public void SetWaitVehicle(Vehicle v, bool isFieldButton)
     {
         waitVehicle = v;
+        waitVehicleAtHand = null;
         uiManager.SetVehicleCheckButton(v, isFieldButton);
     }
 
@@ -29,14 +30,33 @@ public sealed partial class GameManager
         if (soldier == null || !IsCurrentPlayer(soldier) || soldier.IsDie() || uiManager.IsActiveSkill()) return;
         if (vehicle.GetPassengerCount() > 0 || !vehicle.IsOption(ObjectBase.Option.ControlUnit)) return;
 
-        if (Vec3.Distance(soldier.Position, vehicle.Position) <= BoardingReach(vehicle, soldier)) SetWaitVehicle(vehicle, false);
+        if (!IsWithinBoardingReach(vehicle, soldier)) return;
+
+        SetWaitVehicle(vehicle, false);
+        waitVehicleAtHand = vehicle;
     }
+
+    /// <summary>
+    /// An offer that a contact made is withdrawn when the contact ends; one made by reach, when the leader steps out of
+    /// it. Either way the vehicle stays the candidate, as after a contact's end. Runs every frame.
+    /// </summary>
+    void WithdrawOfferOutOfReach()
+    {
+        if (waitVehicleAtHand == null) return;
+        if (waitVehicleAtHand == waitVehicle && IsWithinBoardingReach(waitVehicleAtHand, currentPlayer)) return;
+
+        waitVehicleAtHand = null;
+        uiManager.ClearVehicleCheckUI();
+    }
+
+    bool IsWithinBoardingReach(Vehicle vehicle, Player? soldier) =>
+        soldier != null && Vec3.Distance(soldier.Position, vehicle.Position) <= BoardingReach(vehicle, soldier);
 
     static float BoardingReach(Vehicle vehicle, Player soldier) => vehicle.checkSize + soldier.GetObjectSize() + BoardingSlack;
 
     public void ClearWaitVehicle()
     {
-        waitVehicle = null;
+        waitVehicle = waitVehicleAtHand = null;
         uiManager.ClearVehicleCheckUI();
     }
 
