@@ -6,7 +6,7 @@ namespace Trevost.Lab;
 public static class Allocations
 {
     /// <summary>What other threads may allocate while the work runs. More ends the region, and that try is run again.</summary>
-    const long Room = 64L << 20;
+    const long Room = 16 << 20;
 
     const int MostTries = 10;
 
@@ -21,13 +21,21 @@ public static class Allocations
     {
         for (int tries = 1; ; tries++)
         {
-            bool region = GC.TryStartNoGCRegion(Room);
-            long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            work();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            bool settled = JitInfo.GetCompiledMethodCount(currentThread: true) == compiled;
-            if ((region && EndRegion() && settled) || tries == MostTries) return allocated;
+            bool region = GC.TryStartNoGCRegion(Room), settled;
+            long allocated;
+            try
+            {
+                long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                work();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                settled = JitInfo.GetCompiledMethodCount(currentThread: true) == compiled;
+            }
+            finally
+            {
+                region = region && EndRegion();
+            }
+            if ((region && settled) || tries == MostTries) return allocated;
         }
     }
 
