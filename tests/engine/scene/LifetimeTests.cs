@@ -1,3 +1,5 @@
+using Trevost.Lab;
+
 namespace Trevost.Engine.Tests;
 
 public class LifetimeTests : EngineTest
@@ -222,9 +224,6 @@ public class LifetimeTests : EngineTest
             probe.CallLater(probe.Tick, 1e16f);
         }
         Step(3);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(10);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => Step(10)));
     }
 }

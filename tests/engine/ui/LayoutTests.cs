@@ -1,3 +1,5 @@
+using Trevost.Lab;
+
 namespace Trevost.Engine.Tests;
 
 public sealed class LayoutTests : UiTest
@@ -98,17 +100,15 @@ public sealed class LayoutTests : UiTest
         Show(List + "\ntitle: { Label: Trevost, FitText: {} }");
         MoveTo(0, 0);
         var picture = new DrawList();
-        long Frame()
+        void Frame()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             Step();
             Picture.Draw(picture, 640, 360);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         Frame();
         Frame();
-        Assert.Equal(0, Frame());
+        Assert.Equal(0, Allocations.Of(Frame));
     }
 
     static void AssertArea(string name, Rect expected)

@@ -35,10 +35,7 @@ sealed class EngineBenchmark : Benchmark
 
         for (int i = walls.Count; i < IdleNodes; i++) new Node("idle") { Position = Anywhere }.Add<Animator>();
         driver.Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        driver.Step();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        yield return new Reading("idle_alloc_bytes", allocated, 0);
+        yield return new Reading("idle_alloc_bytes", Allocations.Of(() => driver.Step()), 0);
     }
 
     static BoxCollider Wall()
