@@ -149,6 +149,27 @@ public sealed class SupportTests : FieldTest
         Assert.True(Game.Screens.IsSkillMode());
     }
 
+    [Fact]
+    public void AParkedTankThatTheStageHidIsNotOfferedToTheLeaderBesideIt()
+    {
+        DeployWith(3, 3);
+        var tank = Assets.Template("vehicles/tank")!.Copy(Mark).Require<Vehicle>();
+        Game.Wait(0.5f);
+        Assert.Contains(tank, Game.Stage.listWaitVehicle);
+        tank.Node.SetActive(false);
+        Game.Leader.Position = Mark + Vec2.Left * 0.45f;
+        Game.Wait(0.5f);
+
+        Game.Press(Key.F);
+        Game.WaitUntil(() => !Game.Screens.IsSkillMode(), "the panel to close", 2);
+        Assert.Null(Rules.waitVehicle);
+        Assert.False(Game.Screens.btnVehicle.ActiveSelf);
+        Game.Press(Key.E);
+        Game.Wait(1);
+        Assert.Null(Rules.currentVehicle);
+        Assert.True(Game.Leader.ActiveInScene);
+    }
+
     /// <summary>A tank called down on the mark, with a call to spare, and the support panel closed again.</summary>
     Vehicle CallATankDown(float leaderAway)
     {

@@ -22,12 +22,14 @@ public sealed partial class GameManager
     /// Offers a parked vehicle to the leader who already stands within boarding reach of it, for the moments when no
     /// contact of his can: the vehicle has just been made ready to board, or the skill panel, which holds every offer
     /// back, has just closed. A contact that began before then never begins again, and a hull is rounder than its
-    /// picture, so that a man against a tank's nose or tail is not touching it.
+    /// picture, so that a man against a tank's nose or tail is not touching it. A wreck, or a vehicle that the stage
+    /// keeps hidden, stays parked in the stage's list but is not there to board.
     /// </summary>
     public void OfferVehicleAtHand(Vehicle vehicle)
     {
         var soldier = currentPlayer;
         if (soldier == null || !IsCurrentPlayer(soldier) || soldier.IsDie() || uiManager.IsActiveSkill()) return;
+        if (!vehicle.ActiveInScene || vehicle.IsDie()) return;
         if (vehicle.GetPassengerCount() > 0 || !vehicle.IsOption(ObjectBase.Option.ControlUnit)) return;
 
         if (!IsWithinBoardingReach(vehicle, soldier)) return;
