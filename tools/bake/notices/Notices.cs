@@ -65,9 +65,10 @@ public static class Notices
             .OrderBy(package => package.Key.Package, StringComparer.OrdinalIgnoreCase);
         foreach (var package in packages)
         {
-            string id = package.Key.Package, version = package.Key.Version;
-            string? root = PackageFolder(id, version, package.First().Source);
+            string? root = PackageFolder(package.Key.Package, package.Key.Version, package.First().Source);
             var description = root == null ? null : Description(root);
+            // A pack known only by its folder is named in lower case in the package cache; its description has the true name.
+            string id = Field(description, "id") ?? package.Key.Package, version = package.Key.Version;
             var licenceFiles = root == null ? [] : LicenceFiles(root, description);
 
             var copied = new List<string>();
