@@ -6,10 +6,17 @@ const string Usage = """
       (no arguments)                  bake whatever changed
       preview PREFIX FILE [ZOOM]      a sheet of the sprites whose names start so (several: a,b; * is a wildcard)
       sheets DIR                      contact sheets of every sprite, by family
+      notices LIST DIR                the third-party notices of the shipped files that LIST names (the publish runs this)
     """;
 
 try
 {
+    if (args is ["notices", var list, var into])
+    {
+        Notices.Write(Notices.ReadList(list), into);
+        return 0;
+    }
+
     var context = BakeContext.ForThisRepository();
     switch (args)
     {

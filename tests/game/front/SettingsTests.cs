@@ -193,6 +193,58 @@ public sealed class SettingsTests : IDisposable
         game.WaitUntil(() => Panel.textGold[2].text.Text == "10000", "the cloud copy's description");
     }
 
+    [Fact]
+    public void TheCreditsNameEveryLibraryTheBuildReferencesAndNoOther()
+    {
+        Click("choices/credits");
+        var roll = game.Find("panelStaff/roll").Require<Label>();
+        var wanted = ReferencedLibraries().Select(Credit).ToHashSet();
+        Assert.Equal(wanted.Order(), Credited(roll.En).Order());
+        Assert.Equal(wanted.Order(), Credited(roll.Ko).Order());
+        Assert.False(roll.IsClipped);
+
+        Click("panelStaff/back");
+        game.WaitForFade();
+        Click("dropDownLanguage", "option-1", "choices/credits");
+        Assert.Equal(roll.Ko, roll.Text);
+        Assert.False(roll.IsClipped);
+        Assert.Empty(game.Errors);
+
+        // A package is credited under the longest part of its name, cut at a dot, that the roll names, and the base
+        // packages of the runtime's own makers under .NET.
+        string Credit(string package) =>
+            package.StartsWith("System.", StringComparison.Ordinal)
+                ? ".NET"
+                : Enumerable.Range(1, package.Count(letter => letter == '.') + 1)
+                    .Select(parts => string.Join('.', package.Split('.')[..parts]))
+                    .LastOrDefault(name => Credited(roll.En).Contains(name)) ?? package;
+    }
+
+    // The shipped projects, and the tools that bake the art and sound into them; not the lab or the tests.
+    static IEnumerable<string> ReferencedLibraries()
+    {
+        string repository = Path.GetDirectoryName(ContentPaths.Authored)!;
+        var projects = Directory.GetFiles(Path.Combine(repository, "src"), "*.csproj", SearchOption.AllDirectories)
+            .Concat(Directory.GetFiles(Path.Combine(repository, "tools", "bake"), "*.csproj"));
+        return projects
+            .SelectMany(project => System.Xml.Linq.XDocument.Load(project).Descendants("PackageReference"))
+            .Select(reference => (string)reference.Attribute("Include")!)
+            .Distinct();
+    }
+
+    // The names under the roll's "Built with" heading, down to the next blank line.
+    static IEnumerable<string> Credited(string roll)
+    {
+        var lines = roll.Split('\n');
+        int heading = Array.FindIndex(lines, line => line.Contains("Built with") || line.Contains("사용한 도구"));
+        Assert.True(heading >= 0, "The roll has no heading for the libraries.");
+        return lines[(heading + 1)..]
+            .TakeWhile(line => line.Trim() != "")
+            .SelectMany(line => System.Text.RegularExpressions.Regex.Split(line, @",\s*|\s+and\s+"))
+            .Select(name => name.Trim())
+            .Where(name => name != "");
+    }
+
     [Theory]
     [InlineData(true, 12, 5, "12{20}2026.12.29 08:30:00", "5")]
     [InlineData(true, 0, 0, "??{21}2026.12.29 08:30:00", "??")]

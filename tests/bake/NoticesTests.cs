@@ -1,0 +1,99 @@
+using System.Text.Json;
+using System.Xml.Linq;
+
+namespace Trevost.Bake.Tests;
+
+/// <summary>
+/// The notices that a publish writes, gathered here from the game's own restored packages as the publish would list them,
+/// since a real publish is too slow for the suite.
+/// </summary>
+public sealed class NoticesTests : IDisposable
+{
+    const string Runtime = "linux-x64";
+
+    readonly string folder = Directory.CreateTempSubdirectory("trevost-notices-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void EveryPackageTheGameShipsHasItsNoticeAndItsOwnLicenceFiles()
+    {
+        var (packages, list) = ShippedByTheGame();
+        Notices.Write(Notices.ReadList(list), folder);
+        string notices = File.ReadAllText(Path.Combine(folder, Notices.FileName));
+
+        Assert.Contains("MonoGame.Library.SDL", packages.Keys);
+        foreach (var (id, (version, root, files)) in packages)
+        {
+            string notice = Block(notices, $"{id} {version}");
+            Assert.Contains($"\nVersion: {version}\n", notice);
+            Assert.Matches(@"\nLicence: \S", notice);
+            Assert.Matches(@"\nProject site: \S", notice);
+            Assert.All(files, file => Assert.Contains(file, notice));
+
+            var description = XDocument.Load(Directory.GetFiles(root, "*.nuspec").Single()).Descendants();
+            var licence = description.FirstOrDefault(element => element.Name.LocalName == "license");
+            if ((string?)licence?.Attribute("type") != "file") continue;
+            Assert.Equal(
+                File.ReadAllBytes(Path.Combine(root, licence!.Value)),
+                File.ReadAllBytes(Path.Combine(folder, Notices.LicenceFolder, id, licence.Value)));
+            Assert.Contains($"licenses/{id}/{licence.Value}", notice);
+        }
+        Assert.DoesNotContain(Path.GetDirectoryName(packages.Values.First().Root)!, notices);
+    }
+
+    // The notice that begins with that heading, up to the next one.
+    static string Block(string notices, string heading)
+    {
+        int start = notices.IndexOf($"\n{heading}\n", StringComparison.Ordinal);
+        Assert.True(start >= 0, $"The notices have nothing for {heading}.");
+        int end = notices.IndexOf("\n\n", start + 1, StringComparison.Ordinal);
+        return end < 0 ? notices[start..] : notices[start..end];
+    }
+
+    // Every package that puts a file into the game's folder, by its restore, and the list that the publish would write of it.
+    (Dictionary<string, (string Version, string Root, List<string> Files)> Packages, string List) ShippedByTheGame()
+    {
+        string assets = BakeContext.ForThisRepository().SourcePath("artifacts/obj/Trevost.Desktop/project.assets.json");
+        using var restore = JsonDocument.Parse(File.ReadAllText(assets));
+        string cache = restore.RootElement.GetProperty("packageFolders").EnumerateObject().First().Name;
+        var target = restore.RootElement.GetProperty("targets").EnumerateObject()
+            .OrderBy(candidate => candidate.Name.EndsWith("/" + Runtime, StringComparison.Ordinal) ? 0 : 1)
+            .First(candidate => candidate.Name.StartsWith("net", StringComparison.Ordinal)).Value;
+
+        var packages = new Dictionary<string, (string, string, List<string>)>();
+        var lines = new List<string>();
+        foreach (var library in target.EnumerateObject())
+        {
+            if (library.Value.GetProperty("type").GetString() != "package") continue;
+            var (id, version) = (library.Name.Split('/')[0], library.Name.Split('/')[1]);
+            string root = Path.Combine(cache, id.ToLowerInvariant(), version);
+            var files = Assets(library.Value).Select(asset => Path.Combine(root, asset)).ToList();
+            if (files.Count == 0) continue;
+
+            packages[id] = (version, root, [.. files.Select(file => Path.GetFileName(file))]);
+            lines.AddRange(files.Select(file => $"{id}|{version}|{file}|{Path.GetFileName(file)}"));
+        }
+        string list = Path.Combine(folder, "shipped.txt");
+        File.WriteAllLines(list, lines);
+        return (packages, list);
+    }
+
+    static IEnumerable<string> Assets(JsonElement library)
+    {
+        foreach (string kind in new[] { "runtime", "native" })
+        {
+            if (!library.TryGetProperty(kind, out var assets)) continue;
+            foreach (var asset in assets.EnumerateObject())
+            {
+                if (!asset.Name.EndsWith("/_._", StringComparison.Ordinal)) yield return asset.Name;
+            }
+        }
+        if (!library.TryGetProperty("runtimeTargets", out var targets)) yield break;
+        foreach (var asset in targets.EnumerateObject())
+        {
+            if (asset.Value.GetProperty("rid").GetString() == Runtime && asset.Value.GetProperty("assetType").GetString() != "resource")
+                yield return asset.Name;
+        }
+    }
+}
