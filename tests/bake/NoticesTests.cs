@@ -42,6 +42,25 @@ public sealed class NoticesTests : IDisposable
         Assert.DoesNotContain(Path.GetDirectoryName(packages.Values.First().Root)!, notices);
     }
 
+    [Fact]
+    public void ALauncherPackFromTheInstallationsOwnFolderIsCoveredByTheInstallationsLicence()
+    {
+        string installation = Path.Combine(folder, "sdk"), pack = Path.Combine(installation, "packs", "Some.App.Host", "1.2.3");
+        Directory.CreateDirectory(Path.Combine(pack, "runtimes"));
+        File.WriteAllText(Path.Combine(installation, "LICENSE.txt"), "The Licence\n\nCopyright (c) Some Foundation\n");
+        string list = Path.Combine(folder, "shipped.txt");
+        File.WriteAllLines(list, [$"||{pack}|trevost|the launcher"]);
+
+        string published = Path.Combine(folder, "published");
+        Notices.Write(Notices.ReadList(list), published);
+
+        string notice = Block(File.ReadAllText(Path.Combine(published, Notices.FileName)), "Some.App.Host 1.2.3");
+        Assert.Contains("\nLicence: the file licenses/Some.App.Host/LICENSE.txt, which begins \"The Licence\"\n", notice);
+        Assert.Contains("\nCopyright: Copyright (c) Some Foundation\n", notice);
+        Assert.Contains("\nLicence files: licenses/Some.App.Host/LICENSE.txt\n", notice);
+        Assert.True(File.Exists(Path.Combine(published, Notices.LicenceFolder, "Some.App.Host", "LICENSE.txt")));
+    }
+
     // The notice that begins with that heading, up to the next one.
     static string Block(string notices, string heading)
     {

@@ -74,7 +74,8 @@ public static class Notices
             var copied = new List<string>();
             foreach (string licence in licenceFiles)
             {
-                string destination = Path.Combine(LicenceFolder, id, Path.GetRelativePath(root!, licence));
+                string within = Path.GetRelativePath(root!, licence);
+                string destination = Path.Combine(LicenceFolder, id, within.StartsWith("..") ? Path.GetFileName(licence) : within);
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, destination))!);
                 File.Copy(licence, Path.Combine(folder, destination), overwrite: true);
                 written.Add(Path.Combine(folder, destination));
@@ -85,7 +86,7 @@ public static class Notices
             text.Append(new string('-', id.Length + version.Length + 1)).Append('\n');
             if (Field(description, "title") is { } title) Line(text, "Title", title);
             Line(text, "Version", Field(description, "version") ?? version);
-            Line(text, "Licence", Licence(description, root, copied));
+            Line(text, "Licence", Licence(description, root, licenceFiles, copied));
             Line(text, "Copyright", Copyright(description, licenceFiles));
             Line(text, "Project site", Site(description));
             Line(text, "Licence files", copied.Count == 0 ? "none in the package" : string.Join(", ", copied));
@@ -133,12 +134,13 @@ public static class Notices
     static string? Field(XElement? description, string name) =>
         Element(description, name)?.Value.Trim() is { Length: > 0 } value ? value : null;
 
-    // The files at the package's top whose names say licence or notice, and the one its description names as its licence.
+    // The files at the package's top whose names say licence or notice, and the one its description names as its licence. A
+    // pack of the SDK's own, at <installation>/packs/<id>/<version>/, carries none of its own: the installation's cover it.
     static List<string> LicenceFiles(string root, XElement? description)
     {
-        var files = Directory.EnumerateFiles(root)
-            .Where(file => LicenceFilePrefixes.Any(prefix => Path.GetFileName(file).StartsWith(prefix, StringComparison.OrdinalIgnoreCase)))
-            .ToList();
+        var files = TopLicenceFiles(root);
+        if (files.Count == 0 && description == null && Directory.GetParent(root)?.Parent is { Name: "packs", Parent: { } installation })
+            files = TopLicenceFiles(installation.FullName);
         if (Element(description, "license") is { } licence && (string?)licence.Attribute("type") == "file")
         {
             string named = Path.GetFullPath(Path.Combine(root, licence.Value.Trim()));
@@ -147,7 +149,11 @@ public static class Notices
         return [.. files.Order(StringComparer.Ordinal)];
     }
 
-    static string Licence(XElement? description, string? root, List<string> copied)
+    static List<string> TopLicenceFiles(string folder) =>
+        [.. Directory.EnumerateFiles(folder)
+            .Where(file => LicenceFilePrefixes.Any(prefix => Path.GetFileName(file).StartsWith(prefix, StringComparison.OrdinalIgnoreCase)))];
+
+    static string Licence(XElement? description, string? root, List<string> licenceFiles, List<string> copied)
     {
         if (Element(description, "license") is { } licence)
         {
@@ -160,6 +166,11 @@ public static class Notices
             return opening == null ? $"the file {where}" : $"the file {where}, which begins \"{opening}\"";
         }
         if (Field(description, "licenseUrl") is { } url && url != DeprecatedLicenceUrl) return url;
+        // Else the licence is the one licence file that is not a notice of others' work, where there is such a file.
+        var own = licenceFiles.Select((file, index) => (file, index))
+            .Where(licence => !Path.GetFileName(licence.file).Contains("NOTICE", StringComparison.OrdinalIgnoreCase)).ToList();
+        if (own is [var (ownFile, ownIndex)] && File.ReadLines(ownFile).Select(line => line.Trim()).FirstOrDefault(IsWording) is { } words)
+            return $"the file {copied[ownIndex]}, which begins \"{words}\"";
         return copied.Count > 0 ? $"{Unstated}; see its licence files" : Unstated;
     }
 
