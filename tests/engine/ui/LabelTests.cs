@@ -38,4 +38,22 @@ public sealed class LabelTests : UiTest
         Label.Korean = false;
         Assert.Equal(("출격", "3 / 7", "Deploy"), (korean, set, copy.Text));
     }
+
+    [Fact]
+    public void APictureGathersTheLettersThatItDrawsWithoutTags()
+    {
+        var gap = new string(' ', 100);
+        Show($$"""
+            window:
+              Rect: { size: [200, 40] }
+              Clip: {}
+              children:
+                shown: { Rect: { size: [200, 40] }, Label: { text: "<color=red>사격</color> <b>x3</b>\n<size=6>AVG</size>" } }
+                across: { Rect: { size: [2000, 20] }, Label: { text: "far left{{gap}}in it{{gap}}far right", wrap: false } }
+                outside: { Rect: { at: [0, 100], size: [200, 20] }, Label: { text: scrolled away } }
+            """);
+        var picture = new DrawList { Texts = [] };
+        Picture.Draw(picture, 1280, 720);
+        Assert.Equal(["사격 x3\nAVG", "in it"], picture.Texts);
+    }
 }

@@ -8,7 +8,7 @@ public partial class Driver : IDisposable
     const int Width = 1280, Height = 720;
 
     readonly DirectoryInfo? scratch;
-    readonly DrawList picture = new();
+    readonly DrawList picture = new() { Texts = [] };
     readonly IDesk desk = new SimulatedDesk();
 
     /// <summary>Starts an empty world. Without a data folder it uses a temporary one, which goes with the driver.</summary>
@@ -74,6 +74,9 @@ public partial class Driver : IDisposable
         Picture.Draw(picture, width, height);
         return Rasteriser.Render(picture);
     }
+
+    /// <summary>The texts that the last <see cref="Capture"/> drew, as they read on the picture.</summary>
+    public IReadOnlyList<string> TextsDrawn => picture.Texts!;
 
     public void Screenshot(string path, int width = Width, int height = Height) => Capture(width, height).SavePng(path);
 

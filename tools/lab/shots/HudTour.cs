@@ -27,6 +27,10 @@ public sealed class HudTour : Tour
         yield return "hud";
         game.Release(Key.MouseLeft);
 
+        game.Press(Key.R);
+        game.Wait(0.2f);
+        yield return "hud-reload";
+
         game.Press(Key.Digit2);
         game.Screens.panelPlay.TimeCountDownOn(95);
         game.Wait(0.3f);

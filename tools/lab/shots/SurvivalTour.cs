@@ -10,6 +10,11 @@ sealed class SurvivalTour : Tour
         game.Wait(1);
         yield return "survival-lobby";
 
+        game.Game.GoState(GameState.MissionLoading);
+        game.Wait(5);
+        yield return "survival-loading";
+
+        game.Screens.panelLoading.CancelCalls();
         game.StartMission(1);
         game.WaitUntil(() => game.IsShown("aniStart"), "the first wave");
         game.Wait(1);

@@ -9,7 +9,8 @@ sealed class ShotsVerb : Command
     readonly Option<int> height = Flag.WithDefault("--height", 720, "The pictures' height in pixels");
 
     public ShotsVerb()
-        : base("shots", "Takes a picture of every screen in both languages; reports clipped text and missing glyphs")
+        : base("shots", "Takes a picture of every screen in both languages; reports clipped text and missing glyphs, and lists in "
+            + $"{LatinTexts.FileName} the Korean screens' texts that have Latin letters")
     {
         Add(folder);
         Add(only);
@@ -21,6 +22,7 @@ sealed class ShotsVerb : Command
     {
         Directory.CreateDirectory(folder);
         var problems = new List<string>();
+        var latin = new LatinTexts();
         int pictures = 0;
         foreach (var tour in Tour.All().Where(tour => tour.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase)))
         {
@@ -29,14 +31,16 @@ sealed class ShotsVerb : Command
                 problems.AddRange(tour.Take(language, (game, screen) =>
                 {
                     game.Screenshot(Path.Combine(folder, $"{screen}.{code}.png"), height * 16 / 9, height);
+                    if (language == Language.Korean) latin.Note(screen, game.TextsDrawn);
                     pictures++;
                 }));
             }
         }
 
+        latin.Save(folder);
         problems = [.. problems.Distinct()];
         problems.ForEach(Console.WriteLine);
-        Console.WriteLine($"{pictures} pictures, {problems.Count} problems");
+        Console.WriteLine($"{pictures} pictures, {problems.Count} problems, {latin.Lines.Count} Korean texts with Latin letters");
         return problems.Count == 0 ? 0 : 1;
     }
 }

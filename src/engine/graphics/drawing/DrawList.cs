@@ -41,9 +41,16 @@ public sealed class DrawList
 
     public IReadOnlyList<Batch> Batches => batches;
 
+    /// <summary>
+    /// When set, each picture gathers here the texts it draws, one entry a text with its lines on lines of their own. An
+    /// entry holds only the letters that put something on the picture, and no tags.
+    /// </summary>
+    public List<string>? Texts { get; set; }
+
     internal void Begin(int width, int height)
     {
         (Width, Height, VertexCount) = (width, height, 0);
+        Texts?.Clear();
         (columns, rows) = (width / TileSize + 1, height / TileSize + 1);
         if (topBatch.Length != columns * rows) topBatch = new int[columns * rows];
         Array.Clear(topBatch);

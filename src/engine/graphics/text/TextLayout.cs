@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Trevost.Engine;
 
 /// <summary>A rich text broken into lines. It is laid out again only when something about it changes.</summary>
@@ -10,6 +12,9 @@ sealed class TextLayout
 
     /// <summary>Keeps a text that was given exactly its own width from wrapping on a rounding error.</summary>
     const float Slack = 0.01f;
+
+    /// <summary>The letters of the text being drawn that have reached the picture, for a draw list that gathers texts.</summary>
+    static readonly StringBuilder Drawn = new();
 
     readonly List<RichText.Letter> letters = [];
     readonly List<Line> lines = [];
@@ -50,7 +55,10 @@ sealed class TextLayout
             DrawPass(painter, dropped, align, style, style.Outline, outline);
         }
         if (style.Outline > 0) DrawPass(painter, area, align, style, style.Outline, outline);
-        DrawPass(painter, area, align, style, 0, null);
+        var gathered = painter.Target.Texts;
+        Drawn.Clear();
+        DrawPass(painter, area, align, style, 0, null, gathered != null);
+        if (gathered != null && Drawn.ToString().Trim() is { Length: > 0 } text) gathered.Add(text);
     }
 
     /// <summary>Takes as much as fits, breaking after a space if it can, and returns where the next line starts.</summary>
@@ -81,12 +89,14 @@ sealed class TextLayout
         return next;
     }
 
-    void DrawPass(Painter painter, Rect area, Align align, in TextStyle style, float spread, Color? ink)
+    /// <param name="gather">Notes in <see cref="Drawn"/> the letters that reach the picture, and the spaces between.</param>
+    void DrawPass(Painter painter, Rect area, Align align, in TextStyle style, float spread, Color? ink, bool gather = false)
     {
         var share = align.Share();
         var top = area.Y + (area.Height - Size.Y) * share.Y + Size.Y;
         foreach (var line in lines)
         {
+            if (gather && Drawn.Length > 0) Drawn.Append('\n');
             var pen = new Vec2(area.X + (area.Width - line.Width) * share.X, painter.SnapY(top - line.Baseline));
             for (var i = line.Start; i < line.End; i++)
             {
@@ -99,8 +109,11 @@ sealed class TextLayout
                     var alpha = letter.Color?.A ?? 1;
                     var color = ink ?? (letter.Color ?? style.Color).WithAlpha(style.Color.A);
                     var place = new Rect(pen.X + box.X * size, pen.Y + box.Y * size, box.Width * size, box.Height * size);
+                    var before = painter.Target.VertexCount;
                     painter.Rectangle(page, place, uv, color.WithAlpha(color.A * alpha));
+                    if (gather && painter.Target.VertexCount > before) Drawn.Append(letter.Character);
                 }
+                else if (gather) Drawn.Append(' ');
                 pen.X += letter.Advance * laidFor.Scale;
             }
         }
