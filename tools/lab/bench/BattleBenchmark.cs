@@ -3,7 +3,7 @@ namespace Trevost.Lab;
 /// <summary>The rules and physics of a heavy battle, and what playing leaves behind in memory.</summary>
 sealed class BattleBenchmark : Benchmark
 {
-    const int Frames = 1800, Rounds = 100;
+    const int Frames = 1800, Rounds = 200;
 
     /// <summary>The small battle has four times as many frames in a block, so that the blocks of both take about as long.</summary>
     const int LargeBlock = 10, SmallBlock = 4 * LargeBlock;
