@@ -3,18 +3,33 @@ namespace Trevost.Lab;
 /// <summary>The rules and physics of a heavy battle, and what playing leaves behind in memory.</summary>
 sealed class BattleBenchmark : Benchmark
 {
-    const int Frames = 1800;
+    const int Frames = 1800, Rounds = 200;
+
+    /// <summary>The small battle has four times as many frames in a block, so that the blocks of both take about as long.</summary>
+    const int LargeBlock = 10, SmallBlock = 4 * LargeBlock;
 
     public override IEnumerable<Reading> Measure()
     {
-        // The large battle goes first, and so warms the code up for both.
-        var large = Fight(new(-6, -4), new(6, -4), new(-6, 4), new(6, 4));
-        var (frames, kilobytes, fullCollections) = Fight(Vec2.Zero);
+        var small = new List<BattleBlock>();
+        double[] ratios;
+        using (BattleProcess smallBattle = new(fields: 1), largeBattle = new(fields: 4))
+        {
+            smallBattle.AwaitReady();
+            largeBattle.AwaitReady();
+            _ = (smallBattle.Step(SmallBlock), largeBattle.Step(LargeBlock));
+            ratios = Turns.Ratios(() => largeBattle.Step(LargeBlock).MeanMilliseconds, () =>
+            {
+                small.Add(smallBattle.Step(SmallBlock));
+                return small[^1].MeanMilliseconds;
+            }, Rounds);
+        }
+
+        var frames = small.SelectMany(block => block.FrameMilliseconds).ToList();
         yield return new Reading("sim_ms_mean", frames.Average(), 2);
         yield return new Reading("sim_ms_p99", Percentile99(frames), 4);
-        yield return new Reading("scale_4x", large.Frames.Average() / frames.Average(), 5);
-        yield return new Reading("alloc_kb_frame", kilobytes, 32);
-        yield return new Reading("gen2_in_play", fullCollections, 0);
+        yield return Reading.OfRatios("scale_4x", ratios, 5);
+        yield return new Reading("alloc_kb_frame", small.Sum(block => block.AllocatedBytes) / 1024.0 / frames.Count, 32);
+        yield return new Reading("gen2_in_play", small.Sum(block => block.FullCollections), 0);
         yield return new Reading("growth_30_missions", HeapGrowth(), 1.05);
     }
 
@@ -33,16 +48,5 @@ sealed class BattleBenchmark : Benchmark
             heaps.Add(GC.GetTotalMemory(forceFullCollection: true));
         }
         return heaps[^1] / (double)heaps[2];
-    }
-
-    static (double[] Frames, double KilobytesPerFrame, int FullCollections) Fight(params Vec2[] fields)
-    {
-        using var game = Session.MidCampaign();
-        _ = new HeavyBattle(game, fields);
-        var frames = new double[Frames];
-        var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
-        for (int i = 0; i < Frames; i++) frames[i] = Milliseconds(World.Step);
-        double kilobytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0;
-        return (frames, kilobytes / Frames, GC.CollectionCount(2) - collections);
     }
 }

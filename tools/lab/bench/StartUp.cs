@@ -6,22 +6,26 @@ namespace Trevost.Lab;
 /// <summary>Starts the real program and an empty window, each as a process of its own, and compares their times.</summary>
 static class StartUp
 {
-    const int Tries = 3;
     const string Shown = "shown";
 
     /// <summary>The game is sent straight to its main scene, which leaves out the start animation and its bar.</summary>
-    public static double TimesAnEmptyWindow()
+    /// <param name="rounds">Each round starts the game twice and the empty window twice.</param>
+    public static Reading TimesAnEmptyWindow(int rounds)
     {
         var folder = Directory.CreateTempSubdirectory("trevost-start");
         File.WriteAllText(Path.Combine(folder.FullName, Settings.FileName), "start.scene = main");
         string store = Path.Combine(folder.FullName, Prefs.FileName), mark = Path.Combine(folder.FullName, Shown);
         string lab = typeof(StartUp).Assembly.Location, game = Path.Combine(AppContext.BaseDirectory, "trevost.dll");
 
-        // A first run stores its new profile at the end of the title's first frame.
-        double toTitle = Quickest(store, game, "--data-dir", folder.FullName);
-        double ratio = toTitle / Quickest(mark, lab, "bench", "--empty-window", mark);
+        // A first run stores its new profile at the end of the title's first frame, which each start waits for.
+        double ToTitle() => Seconds(store, game, "--data-dir", folder.FullName);
+        double Empty() => Seconds(mark, lab, "bench", "--empty-window", mark);
+
+        // The first start of each reads the files from disk.
+        _ = (ToTitle(), Empty());
+        var ratios = Turns.Ratios(ToTitle, Empty, rounds);
         folder.Delete(recursive: true);
-        return ratio;
+        return Reading.OfRatios("start_vs_empty", ratios, 5);
     }
 
     public static void OpenEmptyWindow(string mark)
@@ -36,7 +40,7 @@ static class StartUp
         File.WriteAllText(mark, Shown);
     }
 
-    static double Quickest(string awaitedFile, params string[] arguments) => Enumerable.Range(0, Tries).Min(_ =>
+    static double Seconds(string awaitedFile, params string[] arguments)
     {
         File.Delete(awaitedFile);
         var watch = Stopwatch.StartNew();
@@ -49,5 +53,5 @@ static class StartUp
         return File.Exists(awaitedFile)
             ? seconds
             : throw new DriverException("No window could be opened; run this on a desktop.");
-    });
+    }
 }

@@ -7,12 +7,22 @@ sealed class BenchVerb : Command
 {
     readonly Option<string> only = Flag.WithDefault("--only", "", "Only the benchmarks whose names begin so");
     readonly Option<string?> emptyWindow = new("--empty-window") { Hidden = true };
+    readonly Option<int?> battle = new("--battle") { Hidden = true };
 
     public BenchVerb() : base("bench", "Measures the game against its budgets; the last line is JSON")
     {
         Add(only);
         Add(emptyWindow);
-        SetAction(given => given.GetValue(emptyWindow) is { } mark ? OpenEmptyWindow(mark) : Run(given.GetValue(only)!));
+        Add(battle);
+        SetAction(given => given.GetValue(emptyWindow) is { } mark ? OpenEmptyWindow(mark)
+            : given.GetValue(battle) is { } fields ? ServeBattle(fields)
+            : Run(given.GetValue(only)!));
+    }
+
+    static int ServeBattle(int fields)
+    {
+        BattleProcess.Serve(fields);
+        return 0;
     }
 
     static int OpenEmptyWindow(string mark)
@@ -30,8 +40,8 @@ sealed class BenchVerb : Command
         {
             foreach (var reading in benchmark.Measure())
             {
-                string verdict = reading.IsOver ? "  OVER" : "";
-                Console.WriteLine($"{reading.Key,-20} {reading.Value,9:0.###}  at most {reading.Budget}{verdict}");
+                string verdict = reading.IsOver ? "  OVER" : "", spread = reading.Spread is { } some ? $"  ({some})" : "";
+                Console.WriteLine($"{reading.Key,-20} {reading.Value,9:0.###}  at most {reading.Budget}{verdict}{spread}");
                 readings.Add(reading);
             }
         }
