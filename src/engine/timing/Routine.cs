@@ -1,13 +1,26 @@
 namespace Trevost.Engine;
 
 /// <summary>Work spread over frames. It ends with its component, or when that component's node is hidden.</summary>
+/// <remarks>
+/// A routine that waits for time sits in a queue ordered by when it is due, so that a frame looks only at those that are
+/// due, however many wait: a battle keeps thousands waiting to hear a shot. Those due are stepped in the order the
+/// routines were started, as if each frame went down one list of them all.
+/// </remarks>
 public sealed class Routine
 {
-    static readonly List<Routine> running = [];
+    static readonly PriorityQueue<Routine, double> waitingForGameTime = new();
+    static readonly PriorityQueue<Routine, double> waitingForRealTime = new();
+    static readonly List<Routine> waitingForRoutine = [];
+    static readonly List<Routine> due = [];
+    static readonly Comparison<Routine> byStart = static (a, b) => a.started.CompareTo(b.started);
     static readonly Dictionary<Type, string> names = [];
+    static long startedCount;
+    /// <summary>The size of the time queues after they were last rid of stopped routines.</summary>
+    static int queuedAtLastSweep;
 
     readonly Component owner;
     readonly IEnumerator<Wait> steps;
+    readonly long started = ++startedCount;
     Wait wait;
     int lastFrame;
 
@@ -16,13 +29,13 @@ public sealed class Routine
         this.owner = owner;
         this.steps = steps;
         Name = NameOf(steps.GetType());
-        running.Add(this);
     }
 
     /// <summary>The name of the method that holds the steps.</summary>
     public string Name { get; }
     public bool IsDone { get; internal set; }
 
+    /// <summary>Runs the steps up to the next wait, and queues the routine for it.</summary>
     internal void Step()
     {
         lastFrame = Time.Frame;
@@ -36,30 +49,78 @@ public sealed class Routine
             IsDone = true;
             Log.Exception(e, owner);
         }
+        if (!IsDone) Queue();
     }
 
     /// <summary>
-    /// Steps each routine that is due, and drops those that are over in the same pass. One stopped by a routine after
-    /// it in the list is dropped a frame later, as it will never be stepped again.
+    /// Steps each routine that is due, in the order they were started. One stopped by a routine started before it is not
+    /// stepped; one that waits for a routine started before it goes on in the same frame if that one ends. Routines
+    /// started on the way wait for the next frame.
     /// </summary>
     internal static void RunDue()
     {
-        int count = running.Count, kept = 0;
-        for (int i = 0; i < count; i++)
+        TakeDue(waitingForGameTime);
+        TakeDue(waitingForRealTime);
+        due.AddRange(waitingForRoutine);
+        waitingForRoutine.Clear();
+        due.Sort(byStart);
+
+        foreach (var routine in due)
         {
-            var routine = running[i];
-            if (!routine.IsDone && routine.lastFrame != Time.Frame && routine.wait.IsOver) routine.Step();
-            if (!routine.IsDone) running[kept++] = routine;
+            if (routine.IsDone) continue;
+
+            if (routine.lastFrame != Time.Frame && routine.wait.IsOver) routine.Step();
+            else routine.Queue();
         }
-        // Routines started on the way wait at the end for the next frame.
-        for (int i = count; i < running.Count; i++)
-        {
-            if (!running[i].IsDone) running[kept++] = running[i];
-        }
-        running.RemoveRange(kept, running.Count - kept);
+        due.Clear();
+        SweepStopped();
     }
 
-    internal static void Reset() => running.Clear();
+    internal static void Reset()
+    {
+        waitingForGameTime.Clear();
+        waitingForRealTime.Clear();
+        waitingForRoutine.Clear();
+        due.Clear();
+        queuedAtLastSweep = 0;
+    }
+
+    void Queue()
+    {
+        if (wait.Awaited is not null) waitingForRoutine.Add(this);
+        else (wait.IsUnscaled ? waitingForRealTime : waitingForGameTime).Enqueue(this, wait.Due);
+    }
+
+    /// <summary>Moves the routines whose time has come from a queue to the due list. Time waits depend on nothing else.</summary>
+    static void TakeDue(PriorityQueue<Routine, double> queue)
+    {
+        while (queue.TryPeek(out var routine, out _) && (routine.IsDone || routine.wait.IsOver)) due.Add(queue.Dequeue());
+    }
+
+    /// <summary>
+    /// A stopped routine leaves its queue when its time comes. Should many be stopped long before that, the queues are
+    /// rid of them once they have grown to twice their size, so that each entry is looked at a bounded number of times.
+    /// </summary>
+    static void SweepStopped()
+    {
+        int queued = waitingForGameTime.Count + waitingForRealTime.Count;
+        if (queued <= 2 * queuedAtLastSweep + 64) return;
+
+        Sweep(waitingForGameTime);
+        Sweep(waitingForRealTime);
+        queuedAtLastSweep = waitingForGameTime.Count + waitingForRealTime.Count;
+    }
+
+    static void Sweep(PriorityQueue<Routine, double> queue)
+    {
+        foreach (var (routine, _) in queue.UnorderedItems)
+        {
+            if (!routine.IsDone) due.Add(routine);
+        }
+        queue.Clear();
+        foreach (var routine in due) queue.Enqueue(routine, routine.wait.Due);
+        due.Clear();
+    }
 
     // The compiler calls an iterator's class "<Method>d__N".
     static string NameOf(Type iterator)

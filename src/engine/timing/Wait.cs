@@ -3,9 +3,10 @@ namespace Trevost.Engine;
 /// <summary>What a routine waits for before its next step. Every wait lasts at least until the next frame.</summary>
 public readonly struct Wait
 {
-    double Due { get; init; }
-    bool IsUnscaled { get; init; }
-    Routine? Awaited { get; init; }
+    /// <summary>The time, game or real, after which the wait is over; for a wait on a routine, nothing.</summary>
+    internal double Due { get; init; }
+    internal bool IsUnscaled { get; init; }
+    internal Routine? Awaited { get; init; }
 
     public static Wait Frame => default;
     public static Wait Seconds(float seconds) => new() { Due = Time.Exact + seconds };

@@ -157,6 +157,71 @@ public class LifetimeTests : EngineTest
 
     static int Ticks(Probe probe) => probe.Seen.Count(what => what == "tick");
 
+    /// <summary>Writes its name at each step, waiting as told between them.</summary>
+    static IEnumerator<Wait> Say(List<string> said, string name, params Func<Wait>[] waits)
+    {
+        said.Add(name);
+        foreach (var wait in waits)
+        {
+            yield return wait();
+            said.Add(name);
+        }
+    }
+
+    [Fact]
+    public void RoutinesDueInOneFrameStepInTheOrderTheyStartedWhateverTheyWaitFor()
+    {
+        var probe = new Node("a").Add<Probe>();
+        var said = new List<string>();
+        Routine? stopped = null, awaited = null;
+        probe.StartRoutine(Say(said, "late", () => Wait.Seconds(0.5f)));
+        probe.StartRoutine(Say(said, "real", () => Wait.Unscaled(0.5f)));
+        awaited = probe.StartRoutine(Say(said, "stopper", () => Wait.Seconds(0.5f), () =>
+        {
+            probe.StopRoutine(stopped);
+            return Wait.Frame;
+        }));
+        probe.StartRoutine(Say(said, "follower", () => Wait.For(awaited)));
+        stopped = probe.StartRoutine(Say(said, "stopped", () => Wait.Seconds(0.5f), () => Wait.Frame));
+        probe.StartRoutine(Say(said, "early", () => Wait.Frame, () => Wait.Seconds(0.25f)));
+        Assert.Equal("late real stopper follower stopped early", string.Join(" ", said));
+
+        said.Clear();
+        Run(0.25f);
+        Assert.Equal("early", string.Join(" ", said));
+
+        // Three come due at once from two clocks, and go in the order they started. The stopped one never steps again.
+        said.Clear();
+        Run(0.25f);
+        Assert.Equal("early late real stopper", string.Join(" ", said));
+
+        // The stopper ends, and the follower, started after it, goes on in the same frame.
+        said.Clear();
+        Step();
+        Assert.Equal("stopper follower", string.Join(" ", said));
+
+        said.Clear();
+        Run(1);
+        Assert.Empty(said);
+    }
+
+    [Fact]
+    public void AWaitForGameTimeHoldsWhilePausedAndNoRoutineStepsTwiceInAFrame()
+    {
+        var probe = new Node("a").Add<Probe>();
+        var said = new List<string>();
+        probe.StartRoutine(Say(said, "game", () => Wait.Seconds(0.1f)));
+        probe.StartRoutine(Say(said, "real", () => Wait.Unscaled(0.1f)));
+        probe.StartRoutine(probe.CrtCount());
+        Time.Scale = 0;
+        Run(0.5f);
+        Assert.Equal(("game real real", 31), (string.Join(" ", said), probe.number));
+
+        Time.Scale = 1;
+        Run(0.1f);
+        Assert.Equal(("game real real game", 37), (string.Join(" ", said), probe.number));
+    }
+
     [Fact]
     public void ADestroyedNodeEqualsNullAndMayRescueAChild()
     {
