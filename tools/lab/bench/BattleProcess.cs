@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 
 namespace Trevost.Lab;
 
@@ -54,6 +55,7 @@ sealed class BattleProcess : IDisposable
     /// <summary>The other end: builds the battle, then steps it for each count of frames that comes in, until input ends.</summary>
     public static void Serve(int fields)
     {
+        KeepToOneProcessor();
         using var game = Session.MidCampaign();
         _ = new HeavyBattle(game, fields == 1 ? [Vec2.Zero] : Quarters[..fields]);
         Console.WriteLine(Ready);
@@ -71,6 +73,20 @@ sealed class BattleProcess : IDisposable
             collections = GC.CollectionCount(2) - collections;
             Console.WriteLine(string.Join(' ', [Invariant(allocated), Invariant(collections), .. milliseconds.Select(Invariant)]));
         }
+    }
+
+    /// <summary>
+    /// Keeps the frames on the first processor that the process may use. Both battles choose the same one, so they take
+    /// their turns on one core and meet the same caches there. Left free, each goes where the system puts it, and the
+    /// ratio follows whatever else the machine's cores are doing at the time.
+    /// </summary>
+    static void KeepToOneProcessor()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsWindows()) return;
+
+        using var self = Process.GetCurrentProcess();
+        ulong allowed = (ulong)(long)self.ProcessorAffinity;
+        if (allowed != 0) self.ProcessorAffinity = (nint)(1L << BitOperations.TrailingZeroCount(allowed));
     }
 
     string Answer() => process.StandardOutput.ReadLine() ?? throw new DriverException("The battle's process ended early.");

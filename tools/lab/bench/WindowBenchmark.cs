@@ -13,7 +13,7 @@ sealed class WindowBenchmark : Benchmark
 
     public override IEnumerable<Reading> Measure()
     {
-        yield return StartUp.TimesAnEmptyWindow(rounds: 8);
+        yield return StartUp.TimesAnEmptyWindow(rounds: 16);
 
         using var game = Session.MidCampaign();
         _ = new HeavyBattle(game, Vec2.Zero);
