@@ -12,17 +12,20 @@ public sealed class Routine
     static readonly PriorityQueue<Routine, double> waitingForRealTime = new();
     static readonly List<Routine> waitingForRoutine = [];
     static readonly List<Routine> due = [];
+    static readonly List<Routine> kept = [];
     static readonly Comparison<Routine> byStart = static (a, b) => a.started.CompareTo(b.started);
     static readonly Dictionary<Type, string> names = [];
     static long startedCount;
-    /// <summary>The size of the time queues after they were last rid of stopped routines.</summary>
-    static int queuedAtLastSweep;
+    /// <summary>How many routines in the time queues have been stopped and not yet taken out.</summary>
+    static int stoppedInQueues;
 
-    readonly Component owner;
-    readonly IEnumerator<Wait> steps;
     readonly long started = ++startedCount;
+    // Let go of once the routine is done, so that a stopped one waiting in a queue holds nothing of its node.
+    Component? owner;
+    IEnumerator<Wait>? steps;
     Wait wait;
     int lastFrame;
+    bool isDone, inTimeQueue;
 
     internal Routine(Component owner, IEnumerator<Wait> steps)
     {
@@ -33,23 +36,40 @@ public sealed class Routine
 
     /// <summary>The name of the method that holds the steps.</summary>
     public string Name { get; }
-    public bool IsDone { get; internal set; }
+
+    /// <summary>Once done, a routine stays done: setting it back has no effect.</summary>
+    public bool IsDone
+    {
+        get => isDone;
+        internal set
+        {
+            if (!value || isDone) return;
+
+            isDone = true;
+            if (inTimeQueue) stoppedInQueues++;
+            (owner, steps, wait) = (null, null, default);
+        }
+    }
 
     /// <summary>Runs the steps up to the next wait, and queues the routine for it.</summary>
     internal void Step()
     {
+        if (steps is not { } running) return;
+
         lastFrame = Time.Frame;
+        var component = owner;
         try
         {
-            if (steps.MoveNext()) wait = steps.Current;
+            if (running.MoveNext()) wait = running.Current;
             else IsDone = true;
         }
         catch (Exception e)
         {
             IsDone = true;
-            Log.Exception(e, owner);
+            Log.Exception(e, component);
         }
-        if (!IsDone) Queue();
+        if (IsDone) wait = default;
+        else Queue();
     }
 
     /// <summary>
@@ -59,67 +79,103 @@ public sealed class Routine
     /// </summary>
     internal static void RunDue()
     {
-        TakeDue(waitingForGameTime);
-        TakeDue(waitingForRealTime);
-        due.AddRange(waitingForRoutine);
-        waitingForRoutine.Clear();
-        due.Sort(byStart);
-
-        foreach (var routine in due)
+        int next = 0;
+        try
         {
-            if (routine.IsDone) continue;
+            TakeDue(waitingForGameTime);
+            TakeDue(waitingForRealTime);
+            due.AddRange(waitingForRoutine);
+            waitingForRoutine.Clear();
+            due.Sort(byStart);
 
-            if (routine.lastFrame != Time.Frame && routine.wait.IsOver) routine.Step();
-            else routine.Queue();
+            while (next < due.Count)
+            {
+                var routine = due[next++];
+                if (routine.IsDone) continue;
+
+                if (routine.lastFrame != Time.Frame && routine.wait.IsOver) routine.Step();
+                else routine.Queue();
+            }
         }
-        due.Clear();
+        finally
+        {
+            // Should anything escape, those not yet looked at wait for the next frame, each in one place only.
+            for (; next < due.Count; next++)
+            {
+                if (!due[next].IsDone) due[next].Queue();
+            }
+            due.Clear();
+        }
         SweepStopped();
     }
 
     internal static void Reset()
     {
+        // A routine of the old world may still be stopped later, and must not count as one waiting here.
+        foreach (var (routine, _) in waitingForGameTime.UnorderedItems) routine.inTimeQueue = false;
+        foreach (var (routine, _) in waitingForRealTime.UnorderedItems) routine.inTimeQueue = false;
         waitingForGameTime.Clear();
         waitingForRealTime.Clear();
         waitingForRoutine.Clear();
         due.Clear();
-        queuedAtLastSweep = 0;
+        stoppedInQueues = 0;
     }
 
+    /// <summary>
+    /// A wait that can never be over, such as one of NaN or endless seconds, is queued nowhere: the routine waits for good,
+    /// as it is still running, and holds up no other.
+    /// </summary>
     void Queue()
     {
-        if (wait.Awaited is not null) waitingForRoutine.Add(this);
-        else (wait.IsUnscaled ? waitingForRealTime : waitingForGameTime).Enqueue(this, wait.Due);
+        if (wait.Awaited is not null)
+        {
+            waitingForRoutine.Add(this);
+            return;
+        }
+        if (!(wait.Due < double.PositiveInfinity)) return;
+
+        inTimeQueue = true;
+        (wait.IsUnscaled ? waitingForRealTime : waitingForGameTime).Enqueue(this, wait.Due);
     }
 
     /// <summary>Moves the routines whose time has come from a queue to the due list. Time waits depend on nothing else.</summary>
     static void TakeDue(PriorityQueue<Routine, double> queue)
     {
-        while (queue.TryPeek(out var routine, out _) && (routine.IsDone || routine.wait.IsOver)) due.Add(queue.Dequeue());
+        while (queue.TryPeek(out var routine, out _) && (routine.IsDone || routine.wait.IsOver))
+        {
+            TakeOut(queue.Dequeue());
+            due.Add(routine);
+        }
+    }
+
+    static void TakeOut(Routine routine)
+    {
+        routine.inTimeQueue = false;
+        if (routine.IsDone) stoppedInQueues--;
     }
 
     /// <summary>
-    /// A stopped routine leaves its queue when its time comes. Should many be stopped long before that, the queues are
-    /// rid of them once they have grown to twice their size, so that each entry is looked at a bounded number of times.
+    /// A stopped routine leaves its queue when its time comes, holding nothing meanwhile. Should stopped ones come to
+    /// outnumber those still waiting, the queues are rid of them, so that each entry is looked at a bounded number of times.
     /// </summary>
     static void SweepStopped()
     {
-        int queued = waitingForGameTime.Count + waitingForRealTime.Count;
-        if (queued <= 2 * queuedAtLastSweep + 64) return;
+        if (2 * stoppedInQueues <= waitingForGameTime.Count + waitingForRealTime.Count) return;
 
         Sweep(waitingForGameTime);
         Sweep(waitingForRealTime);
-        queuedAtLastSweep = waitingForGameTime.Count + waitingForRealTime.Count;
     }
 
     static void Sweep(PriorityQueue<Routine, double> queue)
     {
         foreach (var (routine, _) in queue.UnorderedItems)
         {
-            if (!routine.IsDone) due.Add(routine);
+            TakeOut(routine);
+            if (!routine.IsDone) kept.Add(routine);
         }
         queue.Clear();
-        foreach (var routine in due) queue.Enqueue(routine, routine.wait.Due);
-        due.Clear();
+        foreach (var routine in kept) routine.Queue();
+        kept.Clear();
     }
 
     // The compiler calls an iterator's class "<Method>d__N".

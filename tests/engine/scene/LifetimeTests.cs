@@ -222,6 +222,74 @@ public class LifetimeTests : EngineTest
         Assert.Equal(("game real real game", 37), (string.Join(" ", said), probe.number));
     }
 
+    [Theory]
+    [InlineData(float.NaN, false)]
+    [InlineData(float.PositiveInfinity, false)]
+    [InlineData(float.NaN, true)]
+    public void AWaitThatCanNeverBeOverHoldsOnlyItsOwnRoutine(float seconds, bool unscaled)
+    {
+        var probe = new Node("a").Add<Probe>();
+        var said = new List<string>();
+        probe.StartRoutine(Say(said, "slow", () => Wait.Seconds(0.2f), () => Wait.Unscaled(0.2f)));
+        probe.StartRoutine(Say(said, "never", () => unscaled ? Wait.Unscaled(seconds) : Wait.Seconds(seconds)));
+        probe.StartRoutine(Say(said, "quick", () => Wait.Unscaled(0.1f), () => Wait.Seconds(0.3f)));
+        said.Clear();
+
+        Run(0.1f);
+        Assert.Equal("quick", string.Join(" ", said));
+        Run(0.1f);
+        Assert.Equal("quick slow", string.Join(" ", said));
+        Run(0.3f);
+        Assert.Equal("quick slow slow quick", string.Join(" ", said));
+        Run(5);
+        Assert.Equal(("quick slow slow quick", true), (string.Join(" ", said), probe.IsRoutineRunning("Say")));
+
+        probe.StopRoutines();
+        Assert.False(probe.IsRoutineRunning("Say"));
+    }
+
+    [Fact]
+    public void AStoppedRoutineLetsGoOfItsDestroyedNodeWithinAFrame()
+    {
+        var keeper = new Node("keeper").Add<Probe>();
+        for (int i = 0; i < 100; i++) keeper.StartRoutine(Idle(1000 + i));
+        var (destroyed, stopped) = DoomedRoutines();
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal((false, false), (destroyed.IsAlive, stopped.IsAlive));
+
+        // The keeper's routines still wait, and the stopped one never steps.
+        Assert.True(keeper.IsRoutineRunning(nameof(Idle)));
+    }
+
+    /// <summary>Starts two long waits on nodes of their own: one node is destroyed, the other's routine is stopped.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static (WeakReference Destroyed, WeakReference Stopped) DoomedRoutines()
+    {
+        var doomed = new Node("doomed").Add<Probe>();
+        doomed.StartRoutine(Idle(500));
+        doomed.Node.Destroy();
+
+        // The steps hold what they were given, but not their component.
+        var held = new List<string>();
+        var probe = new Node("stopper").Add<Probe>();
+        probe.StopRoutine(probe.StartRoutine(Holding(held, 500)));
+        return (new WeakReference(doomed.Node), new WeakReference(held));
+    }
+
+    static IEnumerator<Wait> Idle(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+    }
+
+    static IEnumerator<Wait> Holding(List<string> said, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        said.Add("stepped");
+    }
+
     [Fact]
     public void ADestroyedNodeEqualsNullAndMayRescueAChild()
     {
