@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Xml.Linq;
 
@@ -62,6 +63,49 @@ public sealed class NoticesTests : IDisposable
         Assert.Contains("\nCopyright: Copyright (c) Some Foundation\n", notice);
         Assert.Contains("\nLicence files: licenses/Some.App.Host/LICENSE.txt\n", notice);
         Assert.True(File.Exists(Path.Combine(published, Notices.LicenceFolder, "Some.App.Host", "LICENSE.txt")));
+    }
+
+    [Theory]
+    [InlineData("<?xml version=\"1.0\"?>\n<package>\n  <metadata>\n    <id>Some.Package</id>\n  </metadata\n", 6)]
+    [InlineData("", 0)]
+    public void ADescriptionThatCannotBeReadStopsTheNoticesWithAnErrorNamingThePackageAndTheFile(string nuspec, int line)
+    {
+        string package = Path.Combine(folder, "cache", "some.package", "1.0.0"), library = Path.Combine(package, "lib", "Some.Package.dll");
+        Directory.CreateDirectory(Path.GetDirectoryName(library)!);
+        File.WriteAllText(library, "");
+        File.WriteAllText(Path.Combine(package, "some.package.nuspec"), nuspec);
+        string list = Path.Combine(folder, "shipped.txt");
+        File.WriteAllLines(list, [$"Some.Package|1.0.0|{library}|Some.Package.dll"]);
+
+        var (exit, errors) = Bakery("notices", list, Path.Combine(folder, "published"));
+
+        Assert.Equal(1, exit);
+        string error = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"{Path.Combine(package, "some.package.nuspec")}({line}): error BAKE: ", error);
+        Assert.Contains("Some.Package 1.0.0", error);
+    }
+
+    // The bakery as the publish runs it, for its exit code and what it tells the build.
+    static (int Exit, string Errors) Bakery(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Trevost.Bake.dll"));
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+
+        using var bakery = Process.Start(start)!;
+        var output = bakery.StandardOutput.ReadToEndAsync();
+        var errors = bakery.StandardError.ReadToEndAsync();
+        if (!bakery.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            bakery.Kill(entireProcessTree: true);
+            Assert.Fail("The bakery did not finish.");
+        }
+        bakery.WaitForExit();
+        return (bakery.ExitCode, output.Result + errors.Result);
     }
 
     // What a package's description states, by the line of its notice that must carry it.

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Trevost.Bake;
@@ -66,7 +67,7 @@ public static class Notices
         foreach (var package in packages)
         {
             string? root = PackageFolder(package.Key.Package, package.Key.Version, package.First().Source);
-            var description = root == null ? null : Description(root);
+            var description = root == null ? null : Description(root, package.Key.Package, package.Key.Version);
             // A pack known only by its folder is named in lower case in the package cache; its description has the true name.
             string id = Field(description, "id") ?? package.Key.Package, version = package.Key.Version;
             var licenceFiles = root == null ? [] : LicenceFiles(root, description);
@@ -124,10 +125,20 @@ public static class Notices
         return null;
     }
 
-    static XElement? Description(string root)
+    // A description that cannot be read stops the publish: a folder whose notices leave a package out must not ship.
+    static XElement? Description(string root, string package, string version)
     {
         string? nuspec = Directory.EnumerateFiles(root, "*.nuspec").FirstOrDefault();
-        return nuspec == null ? null : XDocument.Load(nuspec).Root?.Elements().FirstOrDefault(element => element.Name.LocalName == "metadata");
+        if (nuspec == null) return null;
+        try
+        {
+            return XDocument.Load(nuspec).Root?.Elements().FirstOrDefault(element => element.Name.LocalName == "metadata");
+        }
+        catch (XmlException unreadable)
+        {
+            throw new BakeException(nuspec, unreadable.LineNumber,
+                $"the description of the package {package} {version} cannot be read, so its notice cannot be written: {unreadable.Message}");
+        }
     }
 
     static XElement? Element(XElement? description, string name) =>
