@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Xml.Linq;
 
@@ -10,6 +11,7 @@ namespace Trevost.Bake.Tests;
 public sealed class NoticesTests : IDisposable
 {
     const string Runtime = "linux-x64";
+    const string LicenceUrlStandIn = "https://aka.ms/deprecateLicenseUrl";
 
     readonly string folder = Directory.CreateTempSubdirectory("trevost-notices-").FullName;
 
@@ -27,11 +29,13 @@ public sealed class NoticesTests : IDisposable
         {
             string notice = Block(notices, $"{id} {version}");
             Assert.Contains($"\nVersion: {version}\n", notice);
-            Assert.Matches(@"\nLicence: \S", notice);
-            Assert.Matches(@"\nProject site: \S", notice);
             Assert.All(files, file => Assert.Contains(file, notice));
 
-            var description = XDocument.Load(Directory.GetFiles(root, "*.nuspec").Single()).Descendants();
+            var description = XDocument.Load(Directory.GetFiles(root, "*.nuspec").Single()).Descendants()
+                .First(element => element.Name.LocalName == "metadata").Elements().ToList();
+            foreach (var (line, stated) in Stated(description))
+                Assert.True(LineOf(notice, line).Contains(stated, StringComparison.Ordinal), $"{id} states its {line} \"{stated}\":\n{notice}");
+
             var licence = description.FirstOrDefault(element => element.Name.LocalName == "license");
             if ((string?)licence?.Attribute("type") != "file") continue;
             Assert.Equal(
@@ -59,6 +63,80 @@ public sealed class NoticesTests : IDisposable
         Assert.Contains("\nCopyright: Copyright (c) Some Foundation\n", notice);
         Assert.Contains("\nLicence files: licenses/Some.App.Host/LICENSE.txt\n", notice);
         Assert.True(File.Exists(Path.Combine(published, Notices.LicenceFolder, "Some.App.Host", "LICENSE.txt")));
+    }
+
+    [Theory]
+    [InlineData("<?xml version=\"1.0\"?>\n<package>\n  <metadata>\n    <id>Some.Package</id>\n  </metadata\n", 6)]
+    [InlineData("", 0)]
+    public void ADescriptionThatCannotBeReadStopsTheNoticesWithAnErrorNamingThePackageAndTheFile(string nuspec, int line)
+    {
+        string package = Path.Combine(folder, "cache", "some.package", "1.0.0"), library = Path.Combine(package, "lib", "Some.Package.dll");
+        Directory.CreateDirectory(Path.GetDirectoryName(library)!);
+        File.WriteAllText(library, "");
+        File.WriteAllText(Path.Combine(package, "some.package.nuspec"), nuspec);
+        string list = Path.Combine(folder, "shipped.txt");
+        File.WriteAllLines(list, [$"Some.Package|1.0.0|{library}|Some.Package.dll"]);
+
+        var (exit, errors) = Bakery("notices", list, Path.Combine(folder, "published"));
+
+        Assert.Equal(1, exit);
+        string error = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"{Path.Combine(package, "some.package.nuspec")}({line}): error BAKE: ", error);
+        Assert.Contains("Some.Package 1.0.0", error);
+    }
+
+    // The bakery as the publish runs it, for its exit code and what it tells the build.
+    static (int Exit, string Errors) Bakery(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Trevost.Bake.dll"));
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+
+        using var bakery = Process.Start(start)!;
+        var output = bakery.StandardOutput.ReadToEndAsync();
+        var errors = bakery.StandardError.ReadToEndAsync();
+        if (!bakery.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            bakery.Kill(entireProcessTree: true);
+            Assert.Fail("The bakery did not finish.");
+        }
+        bakery.WaitForExit();
+        return (bakery.ExitCode, output.Result + errors.Result);
+    }
+
+    // What a package's description states, by the line of its notice that must carry it.
+    static IEnumerable<(string Line, string Value)> Stated(List<XElement> description)
+    {
+        string? Field(string name) =>
+            description.FirstOrDefault(element => element.Name.LocalName == name)?.Value.Trim() is { Length: > 0 } value ? value : null;
+
+        string? repository = (string?)description.FirstOrDefault(element => element.Name.LocalName == "repository")?.Attribute("url");
+        (string, string?)[] fields =
+        [
+            ("Title", Field("title")),
+            ("Licence", Field("license")),
+            ("Licence address", Field("licenseUrl") is var url && url != LicenceUrlStandIn ? url : null),
+            ("Copyright", Field("copyright")),
+            ("Authors", Field("authors")),
+            ("Project site", Field("projectUrl") ?? repository),
+        ];
+        foreach (var (line, value) in fields)
+        {
+            if (value != null) yield return (line, value);
+        }
+    }
+
+    // What one line of a notice says, or nothing where the notice has no such line.
+    static string LineOf(string notice, string name)
+    {
+        int start = notice.IndexOf($"\n{name}: ", StringComparison.Ordinal);
+        if (start < 0) return "";
+        int end = notice.IndexOf('\n', start + 1);
+        return end < 0 ? notice[(start + name.Length + 3)..] : notice[(start + name.Length + 3)..end];
     }
 
     // The notice that begins with that heading, up to the next one.

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Trevost.Bake;
@@ -66,7 +67,7 @@ public static class Notices
         foreach (var package in packages)
         {
             string? root = PackageFolder(package.Key.Package, package.Key.Version, package.First().Source);
-            var description = root == null ? null : Description(root);
+            var description = root == null ? null : Description(root, package.Key.Package, package.Key.Version);
             // A pack known only by its folder is named in lower case in the package cache; its description has the true name.
             string id = Field(description, "id") ?? package.Key.Package, version = package.Key.Version;
             var licenceFiles = root == null ? [] : LicenceFiles(root, description);
@@ -87,7 +88,9 @@ public static class Notices
             if (Field(description, "title") is { } title) Line(text, "Title", title);
             Line(text, "Version", Field(description, "version") ?? version);
             Line(text, "Licence", Licence(description, root, licenceFiles, copied));
+            if (LicenceAddress(description) is { } address) Line(text, "Licence address", address);
             Line(text, "Copyright", Copyright(description, licenceFiles));
+            if (Field(description, "authors") is { } authors) Line(text, "Authors", authors);
             Line(text, "Project site", Site(description));
             Line(text, "Licence files", copied.Count == 0 ? "none in the package" : string.Join(", ", copied));
             Line(text, "Ships", Listed([.. package.Select(file => file.Destination.Replace('\\', '/')).Distinct()]));
@@ -122,10 +125,20 @@ public static class Notices
         return null;
     }
 
-    static XElement? Description(string root)
+    // A description that cannot be read stops the publish: a folder whose notices leave a package out must not ship.
+    static XElement? Description(string root, string package, string version)
     {
         string? nuspec = Directory.EnumerateFiles(root, "*.nuspec").FirstOrDefault();
-        return nuspec == null ? null : XDocument.Load(nuspec).Root?.Elements().FirstOrDefault(element => element.Name.LocalName == "metadata");
+        if (nuspec == null) return null;
+        try
+        {
+            return XDocument.Load(nuspec).Root?.Elements().FirstOrDefault(element => element.Name.LocalName == "metadata");
+        }
+        catch (XmlException unreadable)
+        {
+            throw new BakeException(nuspec, unreadable.LineNumber,
+                $"the description of the package {package} {version} cannot be read, so its notice cannot be written: {unreadable.Message}");
+        }
     }
 
     static XElement? Element(XElement? description, string name) =>
@@ -165,7 +178,7 @@ public static class Notices
             string where = copied.FirstOrDefault(path => path.EndsWith("/" + value.Replace('\\', '/'), StringComparison.Ordinal)) ?? value;
             return opening == null ? $"the file {where}" : $"the file {where}, which begins \"{opening}\"";
         }
-        if (Field(description, "licenseUrl") is { } url && url != DeprecatedLicenceUrl) return url;
+        if (LicenceAddress(description) != null) return "the one at its licence address";
         // Else the licence is the one licence file that is not a notice of others' work, where there is such a file.
         var own = licenceFiles.Select((file, index) => (file, index))
             .Where(licence => !Path.GetFileName(licence.file).Contains("NOTICE", StringComparison.OrdinalIgnoreCase)).ToList();
@@ -173,6 +186,11 @@ public static class Notices
             return $"the file {copied[ownIndex]}, which begins \"{words}\"";
         return copied.Count > 0 ? $"{Unstated}; see its licence files" : Unstated;
     }
+
+    // The address that the description gives beside its licence, or in place of it; not the stand-in that packers write there
+    // for a licence carried as a file.
+    static string? LicenceAddress(XElement? description) =>
+        Field(description, "licenseUrl") is { } url && url != DeprecatedLicenceUrl ? url : null;
 
     // The description's own line, or else the copyright lines of the licence files (not of the long notices of others' work).
     static string Copyright(XElement? description, List<string> licenceFiles)
