@@ -26,6 +26,31 @@ public sealed class BotHandsTests : OnTheRange
         Assert.True(Pad.IsVirtual, "The press landed on the shoot pad.");
     }
 
+    [Fact]
+    public void APressThatLandedOnTheShootPadIsLetGoAndFireResumesFromTheField()
+    {
+        DeployRiflemen(1);
+        var target = game.Spawn<Enemy>("enemies/rifleman", new Vec2(2, 0));
+        target.Enabled = false;
+        var bot = new Bot(game, []);
+        for (int frame = 0; frame < Time.FrameRate && !Pad.IsDown; frame++) bot.Step();
+        Assert.True(Pad.IsDown && Pad.IsVirtual, "The bot did not open fire.");
+
+        game.Release(Key.MouseLeft);
+        game.Step();
+        game.MovePointer(Ui.ScreenCentreOf(Pad.Widget));
+        game.Hold(Key.MouseLeft);
+        game.Step();
+        Assert.True(Pad.IsDown && !Pad.IsVirtual, "The press did not land on the pad.");
+
+        bot.Step();
+        Assert.False(Input.IsHeld(Key.MouseLeft));
+        Assert.False(Pad.IsDown);
+
+        bot.Step();
+        Assert.True(Pad.IsDown && Pad.IsVirtual, "The bot did not fire again.");
+    }
+
     /// <summary>Runs the game here, with a mouse that moves by whole pixels as a window's does.</summary>
     sealed class WholePixelDesk : IDesk
     {
