@@ -42,6 +42,7 @@ static class Pilot
         Resize(game, desk, 720, 540);
         desk.SetFocus(true);
         game.Wait(1);
+        CheckLanding(game, desk);
         commander.CloseMap();
 
         var attempt = Attempt.Play(game, 1, new PlayStyle());
@@ -53,6 +54,17 @@ static class Pilot
         game.Wait(1);
         game.Hold(Key.Enter);
         game.Release(Key.Enter);
+    }
+
+    /// <summary>
+    /// The bot keeps its presses off the widgets by where the desk says that the pointer lands, and in this window, whose HUD
+    /// is scaled by 1.125, widget edges fall between pixels.
+    /// </summary>
+    static void CheckLanding(Session game, XDesk desk)
+    {
+        var point = new Vec2(Screen.Width / 2 + 0.45f, Screen.Height / 2 + 0.55f);
+        desk.MovePointer(point);
+        game.WaitUntil(() => Input.PointerPosition == desk.Landing(point), "the pointer to land where the desk says", 5);
     }
 
     static void Resize(Session game, XDesk desk, int width, int height)

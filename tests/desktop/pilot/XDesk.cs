@@ -41,8 +41,18 @@ sealed class XDesk : IDesk
         inTransit.Add((key, isDown));
     }
 
-    public void MovePointer(Vec2 point) =>
-        XTestFakeMotionEvent(display, 0, (int)(picture.X + point.X), (int)(picture.YMax - point.Y), 0);
+    public void MovePointer(Vec2 point)
+    {
+        var (x, y) = PixelOf(point);
+        XTestFakeMotionEvent(display, 0, x, y, 0);
+    }
+
+    /// <summary>The window reads the middle of the pixel that the pointer is in.</summary>
+    public Vec2 Landing(Vec2 point)
+    {
+        var (x, y) = PixelOf(point);
+        return new Vec2(x + 0.5f - picture.X, picture.YMax - y - 0.5f);
+    }
 
     /// <summary>Also puts the window in the screen's corner, so that the two count pixels alike.</summary>
     public void Resize(int width, int height)
@@ -71,6 +81,9 @@ sealed class XDesk : IDesk
         ourTurn.Wait();
         hasTurn = true;
     }
+
+    /// <summary>X counts whole pixels from the top left of the screen, which the window's corner sits on.</summary>
+    (int X, int Y) PixelOf(Vec2 point) => ((int)MathF.Floor(picture.X + point.X), (int)MathF.Floor(picture.YMax - point.Y));
 
     static string NameOf(Key key) => key switch
     {

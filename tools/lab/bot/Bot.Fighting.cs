@@ -154,8 +154,14 @@ sealed partial class Bot
     {
         if (Unit is Vehicle vehicle && !vehicle.IsNowWeapon(gun)) hands.Tap(Key.R);
         else if (gun.IsOption(GunOption.ShootTargetLock) && gun.IsTargetLocked()) hands.Tap(Key.MouseLeft);
-        else if (!hands.IsDown(Key.MouseLeft) || Rules.touchPadShoot.IsDown) hands.Hold(Key.MouseLeft);
+        else if (!hands.IsDown(Key.MouseLeft) || IsFiringFromTheField) hands.Hold(Key.MouseLeft);
     }
+
+    /// <summary>
+    /// The shoot pad is down for the bot's own button on the field. A press that lands on the pad itself is a touch, after
+    /// which the cursor no longer follows the pointer: that one is let go, to press anew.
+    /// </summary>
+    bool IsFiringFromTheField => Rules.touchPadShoot.IsDown && Rules.touchPadShoot.IsVirtual;
 
     /// <summary>Between fights the pointer rests on the squad, where a throw that has lost its target is called off.</summary>
     void AimAhead()

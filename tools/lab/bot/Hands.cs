@@ -28,13 +28,16 @@ sealed class Hands(Driver game)
         if (MathF.Abs(direction.Y) > KeyShare) Hold(direction.Y > 0 ? Key.W : Key.S);
     }
 
-    /// <summary>Points at a spot of the field; if the screen's edge or a widget is there, at one on the way to it.</summary>
+    /// <summary>
+    /// Points at a spot of the field; if the screen's edge or a widget is there, at one on the way to it. Widgets are looked
+    /// for where the pointer will land, which in a window is the middle of a whole pixel: a widget's edge can fall between.
+    /// </summary>
     public void PointAt(Vec2 spot, Vec2 from)
     {
         var screen = new Rect(0, 0, Screen.Width, Screen.Height).Grown(-2);
         for (float share = 1; share > 0.2f; share -= 0.1f)
         {
-            Vec2 point = Camera.Main.WorldToScreen(Vec2.Lerp(from, spot, share));
+            Vec2 point = game.Landing(Camera.Main.WorldToScreen(Vec2.Lerp(from, spot, share)));
             if (!screen.Contains(point) || (!IsDown(Key.MouseLeft) && IsCovered(point))) continue;
 
             game.MovePointer(point);

@@ -82,6 +82,9 @@ public partial class Driver
     /// <summary>Takes effect with the next frame, as do <see cref="Hold"/> and <see cref="Release"/>.</summary>
     public void MovePointer(Vec2 point) => desk.MovePointer(point);
 
+    /// <summary>Where the game will find the pointer moved to a point: a window's mouse moves by whole pixels.</summary>
+    public Vec2 Landing(Vec2 point) => desk.Landing(point);
+
     /// <summary>Puts the pointer over a point of the field.</summary>
     public void PointAt(Vec2 worldPoint) => MovePointer(Camera.Main.WorldToScreen(worldPoint));
 

@@ -10,4 +10,7 @@ public interface IDesk
 
     /// <param name="point">Pixels from the lower left of the picture.</param>
     void MovePointer(Vec2 point);
+
+    /// <summary>Where the game will find the pointer once it has been moved to this point.</summary>
+    Vec2 Landing(Vec2 point);
 }
