@@ -88,5 +88,6 @@ public static class Physics
     {
         Simulation.Sync();
         Simulation.Grid.Gather(area, mask, candidates);
+        Workload.Add(Work.QueryTests, candidates.Count);
     }
 }

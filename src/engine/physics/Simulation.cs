@@ -117,5 +117,9 @@ static partial class Simulation
         if (giveB > 0) b.Carrier!.Node.Translate(push * -giveB);
     }
 
-    static void GatherPartners(Collider collider, Rect area) => Grid.Gather(area, Layers.MetBy(collider.Node.Layer), nearby);
+    static void GatherPartners(Collider collider, Rect area)
+    {
+        Grid.Gather(area, Layers.MetBy(collider.Node.Layer), nearby);
+        Workload.Add(Work.ContactTests, nearby.Count);
+    }
 }

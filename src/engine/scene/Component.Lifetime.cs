@@ -65,6 +65,7 @@ public abstract partial class Component
     /// <summary>Runs a callback. An exception is logged, so that one faulty component does not stop the frame.</summary>
     internal void Call(Callback callback, bool flag = false)
     {
+        Workload.Add(Work.ComponentCalls);
         try
         {
             switch (callback)
@@ -92,6 +93,7 @@ public abstract partial class Component
 
     internal void Call(Callback callback, in Collision contact)
     {
+        Workload.Add(Work.ComponentCalls);
         try
         {
             switch (callback)

@@ -56,6 +56,7 @@ sealed class DelayedCall
 
     void Fire()
     {
+        Workload.Add(Work.RoutineSteps);
         if (interval is { } seconds) due = Math.Max(due + seconds, Time.Exact);
         else IsDone = true;
 

@@ -56,6 +56,7 @@ public sealed class Routine
     {
         if (steps is not { } running) return;
 
+        Workload.Add(Work.RoutineSteps);
         lastFrame = Time.Frame;
         var component = owner;
         try

@@ -4,12 +4,6 @@ using System.Numerics;
 
 namespace Trevost.Lab;
 
-/// <summary>What a block of frames of a battle took: the time of each frame, and what they allocated and collected.</summary>
-sealed record BattleBlock(double[] FrameMilliseconds, long AllocatedBytes, int FullCollections)
-{
-    public double MeanMilliseconds => FrameMilliseconds.Average();
-}
-
 /// <summary>
 /// A heavy battle kept in a process of its own, which steps a block of frames whenever it is asked. Only one game can run
 /// in a process, so this is how a small and a large battle stand side by side and take turns.
@@ -40,9 +34,7 @@ sealed class BattleProcess : IDisposable
     public BattleBlock Step(int frames)
     {
         process.StandardInput.WriteLine(Invariant(frames));
-        string[] words = Answer().Split(' ');
-        double[] milliseconds = [.. words.Skip(2).Select(word => double.Parse(word, CultureInfo.InvariantCulture))];
-        return new BattleBlock(milliseconds, long.Parse(words[0], CultureInfo.InvariantCulture), int.Parse(words[1], CultureInfo.InvariantCulture));
+        return BattleBlock.Parse(Answer());
     }
 
     public void Dispose()
@@ -58,21 +50,35 @@ sealed class BattleProcess : IDisposable
         KeepToOneProcessor();
         using var game = Session.MidCampaign();
         _ = new HeavyBattle(game, fields == 1 ? [Vec2.Zero] : Quarters[..fields]);
+
+        // As a loading screen would, so that the first collection of play does not move all that building left behind.
+        GC.Collect();
         Console.WriteLine(Ready);
-        while (Console.ReadLine() is { } line)
+        while (Console.ReadLine() is { } line) Console.WriteLine(StepBlock(int.Parse(line, CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>
+    /// A frame's pause is the runtime's own record of how long its collections stopped the game, which is what a player
+    /// would feel; a background collection's work beside the game is not in it.
+    /// </summary>
+    static BattleBlock StepBlock(int frames)
+    {
+        var milliseconds = new double[frames];
+        double longestPause = 0;
+        // The counts are read outside the allocations, as reading them allocates.
+        long[] work = WorkDone();
+        var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
+        for (int i = 0; i < frames; i++)
         {
-            var milliseconds = new double[int.Parse(line, CultureInfo.InvariantCulture)];
-            var (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
-            for (int i = 0; i < milliseconds.Length; i++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                World.Step();
-                milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            collections = GC.CollectionCount(2) - collections;
-            Console.WriteLine(string.Join(' ', [Invariant(allocated), Invariant(collections), .. milliseconds.Select(Invariant)]));
+            var paused = GC.GetTotalPauseDuration();
+            long start = Stopwatch.GetTimestamp();
+            World.Step();
+            milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
         }
+        (allocated, collections) = (GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(2) - collections);
+        long[] worked = [.. WorkDone().Zip(work, (after, before) => after - before)];
+        return new BattleBlock(milliseconds, allocated, collections, longestPause, worked);
     }
 
     /// <summary>
@@ -88,6 +94,8 @@ sealed class BattleProcess : IDisposable
         ulong allowed = (ulong)(long)self.ProcessorAffinity;
         if (allowed != 0) self.ProcessorAffinity = (nint)(1L << BitOperations.TrailingZeroCount(allowed));
     }
+
+    static long[] WorkDone() => [.. Enum.GetValues<Work>().Select(Workload.Of)];
 
     string Answer() => process.StandardOutput.ReadLine() ?? throw new DriverException("The battle's process ended early.");
 

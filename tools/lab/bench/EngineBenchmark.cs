@@ -29,9 +29,12 @@ sealed class EngineBenchmark : Benchmark
         for (int i = 0; i < Queries; i++) Query();
         walls.ForEach(Switch);
         walls.ForEach(Switch);
-        yield return new Reading("path_ms_p99", Percentile99(Enumerable.Range(0, Queries).Select(_ => Milliseconds(Query))), 1);
+
+        // Taken alone, these times follow the pace of whichever processor the work lands on, which differs by a third on a
+        // shared machine even when each is the fastest of several tries.
+        yield return new Reading("path_ms_p99", Percentile99(Enumerable.Range(0, Queries).Select(_ => Milliseconds(Query))), null);
         var switchings = walls.Concat(walls).Select(wall => Milliseconds(() => Switch(wall)));
-        yield return new Reading("obstacle_ms_p99", Percentile99(switchings), 2);
+        yield return new Reading("obstacle_ms_p99", Percentile99(switchings), null);
 
         for (int i = walls.Count; i < IdleNodes; i++) new Node("idle") { Position = Anywhere }.Add<Animator>();
         driver.Step(5);

@@ -41,7 +41,8 @@ sealed class BenchVerb : Command
             foreach (var reading in benchmark.Measure())
             {
                 string verdict = reading.IsOver ? "  OVER" : "", spread = reading.Spread is { } some ? $"  ({some})" : "";
-                Console.WriteLine($"{reading.Key,-20} {reading.Value,9:0.###}  at most {reading.Budget}{verdict}{spread}");
+                string judged = reading.Budget is { } budget ? $"at most {budget}" : "a reading";
+                Console.WriteLine($"{reading.Key,-20} {reading.Value,9:0.###}  {judged}{verdict}{spread}");
                 readings.Add(reading);
             }
         }

@@ -37,6 +37,7 @@ public abstract partial class Character
     /// <summary>Whether this unit may take a target, or keep the one that is current.</summary>
     public virtual bool CheckTarget(ObjectBase t, bool isCurrent)
     {
+        Workload.Add(Work.SightChecks);
         var game = GameManager.instance;
         if (t == null || t.IsDie() || !t.ActiveSelf || t.GetArmorLevel() > attackArmorLevel) return false;
         if (!IsInKeepArea(t.Position) || !game.IsInMap(t.Position, t.GetObjectSize())) return false;

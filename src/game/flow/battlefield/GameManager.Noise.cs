@@ -34,6 +34,7 @@ public sealed partial class GameManager
 
         void Alert(Character unit)
         {
+            Workload.Add(Work.HearingChecks);
             // The same test each hearer makes, done first, as most of a large field is out of earshot.
             if (unit == null || (posSound - unit.Position).Length > rangeSound) return;
             if (unit != owner && unit.ActiveInScene) unit.SetSoundSearchTargetDelay(owner, gun, posSound, rangeSound);
